@@ -1,0 +1,58 @@
+namespace Brevant.Engine;
+
+/// <summary>An upright rectangle, from its lower left corner.</summary>
+public readonly record struct Rect(float X, float Y, float Width, float Height)
+{
+    public static readonly Rect Unit = new(0, 0, 1, 1);
+
+    public float Right => X + Width;
+    public float Top => Y + Height;
+    public Vector2 Min => new(X, Y);
+    public Vector2 Max => new(Right, Top);
+    public Vector2 Size => new(Width, Height);
+    public Vector2 Center => Min + Size / 2;
+    public bool IsEmpty => Width <= 0 || Height <= 0;
+
+    public static Rect Between(Vector2 a, Vector2 b)
+    {
+        var (min, size) = (Vector2.Min(a, b), Vector2.Abs(a - b));
+        return new Rect(min.X, min.Y, size.X, size.Y);
+    }
+
+    public static Rect Around(Vector2 center, Vector2 size) => new(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
+
+    public bool Contains(Vector2 point) => point.X >= X && point.X < Right && point.Y >= Y && point.Y < Top;
+
+    public bool Overlaps(Rect other) => X < other.Right && other.X < Right && Y < other.Top && other.Y < Top;
+
+    public Rect Intersect(Rect other) => Overlaps(other) ? Between(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max)) : default;
+}
+
+/// <summary>Widths along the four sides of a rectangle.</summary>
+public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
+{
+    public Insets(float all) : this(all, all, all, all) { }
+}
+
+public static class Vectors
+{
+    extension(Vector3 vector)
+    {
+        public Vector2 XY => new(vector.X, vector.Y);
+    }
+
+    extension(Vector2 vector)
+    {
+        public Vector3 WithZ(float z = 0) => new(vector, z);
+
+        /// <summary>The direction in degrees, against the clock from the x axis.</summary>
+        public float Angle => float.RadiansToDegrees(MathF.Atan2(vector.Y, vector.X));
+    }
+
+    /// <summary>The unit vector that points <paramref name="degrees"/> against the clock from the x axis.</summary>
+    public static Vector2 Toward(float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+        return new Vector2(cos, sin);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Runtime.InteropServices;
+
+namespace Brevant.Engine;
+
+public enum Blend { Normal, Additive }
+
+/// <summary>
+/// A picture, or a plain colour when there is no sprite, on four corners in screen pixels (y up).
+/// <paramref name="Source"/> is the part of the sprite to show, from (0, 0) at its lower left to (1, 1).
+/// </summary>
+public readonly record struct Quad(
+    Sprite? Sprite, Rect Source, Vector2 BottomLeft, Vector2 BottomRight, Vector2 TopRight, Vector2 TopLeft, Color Color, Blend Blend);
+
+/// <summary>How letters are drawn: bold, <paramref name="Size"/> units to the em, shaded from top to bottom, inside an outline.</summary>
+public readonly record struct TextStyle(float Size, Color Top, Color Bottom, Color Outline = default, float OutlineWidth = 0);
+
+/// <summary>
+/// Letters on one line. <paramref name="Transform"/> takes text units to screen pixels; its origin is at the left end
+/// of the line, half way up a capital letter.
+/// </summary>
+public readonly record struct TextRun(ReadOnlyMemory<char> Text, TextStyle Style, Matrix3x2 Transform);
+
+/// <summary>One step of a frame: an index into the quads or the texts, and the screen rectangle it is cut to.</summary>
+public readonly record struct DrawCommand(bool IsText, int Index, Rect Clip);
+
+/// <summary>Everything that a frame shows, back to front, in terms that need no window.</summary>
+public sealed class DrawList
+{
+    private readonly List<DrawCommand> commands = [];
+    private readonly List<Quad> quads = [];
+    private readonly List<TextRun> texts = [];
+    private readonly Stack<Rect> outerClips = [];
+
+    public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(commands);
+    public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);
+    public ReadOnlySpan<TextRun> Texts => CollectionsMarshal.AsSpan(texts);
+
+    /// <summary>World to screen pixels, for the camera whose turn it is.</summary>
+    public Matrix3x2 View { get; set; } = Matrix3x2.Identity;
+
+    /// <summary>The screen rectangle outside which nothing is drawn just now.</summary>
+    public Rect Clip { get; private set; }
+
+    /// <summary>Empties the list and fills it with what the cameras of the current run see.</summary>
+    public DrawList Capture()
+    {
+        commands.Clear();
+        quads.Clear();
+        texts.Clear();
+        outerClips.Clear();
+        Clip = new Rect(0, 0, Screen.Width, Screen.Height);
+        Stage.Current.Draw(this);
+        return this;
+    }
+
+    /// <summary>Narrows the clip to a screen rectangle until <see cref="PopClip"/>.</summary>
+    public void PushClip(Rect screenRect)
+    {
+        outerClips.Push(Clip);
+        Clip = Clip.Intersect(screenRect);
+    }
+
+    public void PopClip() => Clip = outerClips.Pop();
+
+    /// <summary>Adds a quad that is already in screen pixels, unless nothing of it would show.</summary>
+    public void Add(in Quad quad)
+    {
+        var min = Vector2.Min(Vector2.Min(quad.BottomLeft, quad.BottomRight), Vector2.Min(quad.TopLeft, quad.TopRight));
+        var max = Vector2.Max(Vector2.Max(quad.BottomLeft, quad.BottomRight), Vector2.Max(quad.TopLeft, quad.TopRight));
+        var bounds = Rect.Between(min, max);
+        if (quad.Color.A <= 0 || bounds.IsEmpty || !bounds.Overlaps(Clip)) return;
+
+        commands.Add(new DrawCommand(IsText: false, quads.Count, Clip));
+        quads.Add(quad);
+    }
+
+    /// <summary>Stretches a sprite, or the <paramref name="source"/> part of it, over a rectangle of some node's space.</summary>
+    public void Add(Sprite? sprite, Rect area, in Matrix3x2 localToWorld, Color color, Blend blend = Blend.Normal, Rect? source = null)
+    {
+        var toScreen = localToWorld * View;
+        Add(new Quad(
+            sprite, source ?? Rect.Unit,
+            Vector2.Transform(area.Min, toScreen), Vector2.Transform(new Vector2(area.Right, area.Y), toScreen),
+            Vector2.Transform(area.Max, toScreen), Vector2.Transform(new Vector2(area.X, area.Top), toScreen),
+            color, blend));
+    }
+
+    /// <summary>Stretches a sprite over a rectangle while its borders keep their size, or shrink evenly if they do not fit.</summary>
+    public void AddSliced(Sprite sprite, Rect area, in Matrix3x2 localToWorld, Color color, Blend blend = Blend.Normal)
+    {
+        var (slice, size) = (sprite.Slice, sprite.Size);
+        float fit = Math.Min(1, Math.Min(Fit(area.Width, slice.Left + slice.Right), Fit(area.Height, slice.Top + slice.Bottom)));
+        ReadOnlySpan<float> x = [area.X, area.X + slice.Left * fit, area.Right - slice.Right * fit, area.Right];
+        ReadOnlySpan<float> y = [area.Y, area.Y + slice.Bottom * fit, area.Top - slice.Top * fit, area.Top];
+        ReadOnlySpan<float> u = [0, slice.Left / size.X, 1 - slice.Right / size.X, 1];
+        ReadOnlySpan<float> v = [0, slice.Bottom / size.Y, 1 - slice.Top / size.Y, 1];
+
+        for (int row = 0; row < 3; row++)
+        {
+            for (int column = 0; column < 3; column++)
+            {
+                var piece = Cell(x, y, column, row);
+                if (!piece.IsEmpty) Add(sprite, piece, localToWorld, color, blend, Cell(u, v, column, row));
+            }
+        }
+
+        static float Fit(float room, float borders) => borders > 0 ? room / borders : 1;
+
+        static Rect Cell(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, int column, int row) =>
+            new(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
+    }
+
+    /// <summary>Adds a line of text that starts at <paramref name="origin"/> in some node's space.</summary>
+    public void AddText(ReadOnlyMemory<char> text, in TextStyle style, Vector2 origin, in Matrix3x2 localToWorld)
+    {
+        if (text.IsEmpty || Clip.IsEmpty || (style.Top.A <= 0 && style.Bottom.A <= 0)) return;
+
+        commands.Add(new DrawCommand(IsText: true, texts.Count, Clip));
+        texts.Add(new TextRun(text, style, Matrix3x2.CreateTranslation(origin) * localToWorld * View));
+    }
+}
