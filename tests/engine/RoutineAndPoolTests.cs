@@ -1,0 +1,156 @@
+namespace Brevant.Tests;
+
+public sealed class RoutineAndPoolTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly List<string> diary = [];
+    private readonly Pool pool;
+
+    public RoutineAndPoolTests() => pool = Node.Create("Things").Add(new Pool().Register("Thing", () => new Node("thing").With(new Probe())));
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData("deactivate")]
+    [InlineData("despawn")]
+    [InlineData("destroy")]
+    public void A_routine_ends_with_its_node_and_whoever_waits_for_it_goes_on(string ending)
+    {
+        var thing = Spawn();
+        var worker = thing.StartRoutine(Work());
+        Node.Create("waiter").Add(new Probe()).StartRoutine(Await());
+        Assert.Equal(["began"], diary);
+
+        if (ending == "deactivate") thing.Node.SetActive(false);
+        else if (ending == "despawn") thing.Node.Despawn();
+        else thing.Node.Destroy();
+        host.Run(2);
+
+        Assert.Equal(["began", "gave back", "went on"], diary);
+
+        IEnumerator<Wait> Work()
+        {
+            try
+            {
+                diary.Add("began");
+                yield return Wait.Seconds(1);
+                diary.Add("finished");
+            }
+            finally
+            {
+                diary.Add("gave back");
+            }
+        }
+
+        IEnumerator<Wait> Await()
+        {
+            yield return worker;
+            diary.Add("went on");
+        }
+    }
+
+    [Fact]
+    public void A_bomb_that_returns_itself_to_the_pool_still_deals_its_blast()
+    {
+        var bomb = Spawn();
+        bomb.StartRoutine(Explode());
+        host.Step(5);
+        Assert.Equal(["blast"], diary);
+
+        IEnumerator<Wait> Explode()
+        {
+            yield return Wait.Frame;
+            bomb.Node.Despawn();
+            Assert.Same(bomb, Spawn());
+            diary.Add("blast");
+            yield return Wait.Frame;
+            diary.Add("haunting the next life");
+        }
+    }
+
+    [Fact]
+    public void Waits_last_as_many_frames_as_they_say()
+    {
+        var frames = new List<long>();
+        Spawn().StartRoutine(Steps());
+        host.Run(2);
+        Assert.Equal([1, 26, 26, 28, 40], frames);
+
+        IEnumerator<Wait> Steps()
+        {
+            yield return Wait.Seconds(0);
+            frames.Add(Time.Frame);
+            yield return Wait.Seconds(0.5f);
+            frames.Add(Time.Frame);
+            yield return Wait.For(Utils.WaitFor(() => true, -1));
+            frames.Add(Time.Frame);
+            yield return Wait.For(Utils.WaitFor(() => true, 0.03f));
+            frames.Add(Time.Frame);
+
+            // A single frame in which the condition fails starts the count again.
+            yield return Wait.For(Utils.WaitFor(() => Time.Frame != 32, 0.13f));
+            frames.Add(Time.Frame);
+        }
+    }
+
+    [Fact]
+    public void Nothing_from_one_life_of_a_pooled_object_strikes_the_next()
+    {
+        var thing = Spawn();
+        var guest = Spawn().Node;
+        host.Step();
+        guest.SetParent(thing.Node);
+        thing.Node.LocalScale = new(3);
+        thing.Node.TweenMove(new(500, 0, 0), 1);
+        thing.Node.Despawn(delay: 0.5f);
+
+        thing.Node.Despawn();
+        thing.Node.Despawn();
+        Assert.Same(thing, Spawn());
+        host.Run(2);
+
+        Assert.Equal([thing.Node], pool.Spawned);
+        Assert.Empty(thing.Node.Children);
+        Assert.Equal((Vector3.Zero, Vector2.One), (thing.Position, thing.Node.LocalScale));
+        Assert.Equal(["create", "spawn", "start", "despawn", "spawn"], thing.Diary.Where(hook => hook is "create" or "start" or "spawn" or "despawn"));
+    }
+
+    [Fact]
+    public void An_object_under_a_destroyed_node_is_not_handed_out_again()
+    {
+        var (thing, cell) = (Spawn(), Node.Create("cell"));
+        thing.Node.SetParent(cell);
+        cell.Destroy();
+        host.Step();
+
+        thing.Node.Despawn();
+        Assert.Empty(pool.Spawned);
+        Assert.NotSame(thing, Spawn());
+    }
+
+    [Fact]
+    public void A_name_that_the_pool_does_not_hold_is_an_error_and_gives_nothing()
+    {
+        host.FailsOnErrors = false;
+        Assert.Null(pool.Spawn("Other"));
+        Assert.Equal(LogType.Error, Assert.Single(host.Logged).Type);
+    }
+
+    [Fact]
+    public void A_manager_is_found_or_made_and_the_newest_wins()
+    {
+        var made = Manager.Instance;
+        Assert.Same(made, Manager.Instance);
+
+        var newer = Node.Create("newer").Add(new Manager());
+        Assert.Same(newer, Manager.Instance);
+
+        newer.Node.Destroy();
+        host.Step();
+        Assert.Same(made, Manager.Instance);
+    }
+
+    private Probe Spawn() => pool.Spawn("Thing")!.Require<Probe>();
+
+    private sealed class Manager : MonoSingleton<Manager>;
+}
