@@ -17,6 +17,7 @@ public class HeadlessPlatform : Platform
     public override IAudioDevice Audio => Speaker;
     public override string SystemLanguage => "English";
     public override string DeviceName => "Headless";
+    public override string DeviceId => "headless";
 
     public override float MeasureText(ReadOnlySpan<char> text) => text.Length * AverageLetterWidth;
 

@@ -20,6 +20,9 @@ public abstract class Platform
     /// <summary>The English name of the user's language, such as "Korean".</summary>
     public virtual string SystemLanguage => CultureInfo.GetCultureInfo(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName).EnglishName;
 
+    /// <summary>An id that tells this device from others and says nothing about its user. It is new in each run: store it.</summary>
+    public virtual string DeviceId { get; } = Guid.NewGuid().ToString("N");
+
     public virtual string DeviceModel => RuntimeInformation.RuntimeIdentifier;
     public virtual string DeviceName => Environment.MachineName;
     public virtual string OperatingSystem => RuntimeInformation.OSDescription;

@@ -1,7 +1,7 @@
 namespace Brevant.Foundation;
 
 /// <summary>A table from an enum value, taken as its integer, to <typeparamref name="T"/>.</summary>
-public sealed class DictEnumKeyGenericVal<T>() : Dictionary<int, T>(IntKeyComparer.Instance)
+public class DictEnumKeyGenericVal<T>() : Dictionary<int, T>(IntKeyComparer.Instance)
 {
     public T Get(int keyValue) => this[keyValue];
 }

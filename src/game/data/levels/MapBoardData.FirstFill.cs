@@ -1,0 +1,86 @@
+namespace Brevant.Data;
+
+// The first fill: every random chip gets a colour that makes no line of three and no square.
+public sealed partial class MapBoardData
+{
+    // Neighbours can rule out every colour in play; the chip then keeps the last one drawn.
+    private const int MaxRedraws = 1000;
+    private const int MaxLastSquareRedraws = 100;
+
+    private static readonly (int X, int Y)[][] MatchPatterns =
+    [
+        [(0, 1), (0, 2)],
+        [(1, 0), (2, 0)],
+        [(0, -1), (0, -2)],
+        [(-1, 0), (-2, 0)],
+        [(-1, 0), (1, 0)],
+        [(0, -1), (0, 1)],
+        [(-1, 1), (0, 1), (-1, 0)],
+        [(0, 1), (1, 1), (1, 0)],
+        [(-1, 0), (-1, -1), (0, -1)],
+    ];
+
+    private static readonly (int X, int Y)[] LastSquarePattern = [(0, -1), (1, -1), (1, 0)];
+
+    /// <summary>Colours the random chips and turns <see cref="chips"/> from colour numbers into colour ids.</summary>
+    public void FirstChipGeneration()
+    {
+        foreach (var (x, y) in Cells) chips[x, y] = StartingChip(x, y);
+
+        for (var x = 0; x < width; x++)
+        {
+            for (var y = 0; y < height; y++)
+            {
+                if (chips[x, y] == RandomChip) NewRandomChipFirstGeneration(x, y, unmatching: true);
+            }
+        }
+
+        // 9 and 10 are marks, not colour numbers.
+        foreach (var (x, y) in Cells)
+        {
+            if (chips[x, y] is >= 1 and not (9 or 10)) chips[x, y]--;
+        }
+    }
+
+    /// <summary>Gives a cell a random colour number; when <paramref name="unmatching"/>, one that completes no match.</summary>
+    public void NewRandomChipFirstGeneration(int x, int y, bool unmatching)
+    {
+        var redraws = 0;
+        var lastSquareRedraws = 0;
+        do
+        {
+            chips[x, y] = GetRandomChip() + 1;
+        }
+        while (unmatching && (MakesMatch(x, y)
+            ? redraws++ < MaxRedraws
+            : Matches(x, y, LastSquarePattern) && lastSquareRedraws++ < MaxLastSquareRedraws));
+    }
+
+    private int StartingChip(int x, int y)
+    {
+        var block = blocks[x, y];
+        if (MapData.IsNumberChocolate(block) && inOrder[x, y] == 1) return block - IBlockType.NumberChocolate;
+
+        var coversChip = MapData.IsBlockTypeIncludingChip(block);
+        var chip = slots[x, y] && (block == IBlockType.None || coversChip) ? chips[x, y] : NoChip;
+        return coversChip && chip == NoChip ? RandomChip : chip;
+    }
+
+    private bool MakesMatch(int x, int y)
+    {
+        foreach (var pattern in MatchPatterns)
+        {
+            if (Matches(x, y, pattern)) return true;
+        }
+        return false;
+    }
+
+    private bool Matches(int x, int y, (int X, int Y)[] pattern)
+    {
+        foreach (var (dx, dy) in pattern)
+        {
+            if (GetChip(x + dx, y + dy) != chips[x, y]) return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,42 @@
+namespace Brevant.Data;
+
+/// <summary>A rectangle of cells that moves between turns when something inside it was crushed.</summary>
+public abstract class MapDataSection
+{
+    /// <summary>The pooled pieces of the section's outline.</summary>
+    public readonly List<Node> listEffects = [];
+
+    public bool isTrigger;
+
+    /// <summary>The top-left cell and the size of the section as it lies now.</summary>
+    protected abstract (int Left, int Top, int Width, int Height) Area { get; }
+
+    public virtual void InitForGamePlay()
+    {
+        isTrigger = false;
+        ClearEffects();
+    }
+
+    public void TurnStartGamePlay() => isTrigger = false;
+
+    /// <summary>Tells the section that it has finished its move.</summary>
+    public virtual void MoveEndGamePlay()
+    {
+    }
+
+    public bool IsTriggerOnGamePlay() => isTrigger;
+
+    /// <summary>Triggers the section when the crushed cell lies inside it.</summary>
+    public void CheckTriggerCrushSlot(int x, int y)
+    {
+        var (left, top, width, height) = Area;
+        if (x >= left && x < left + width && y > top - height && y <= top) isTrigger = true;
+    }
+
+    /// <summary>Gives the outline pieces back to their pool.</summary>
+    public void ClearEffects()
+    {
+        foreach (var effect in listEffects) effect.Despawn();
+        listEffects.Clear();
+    }
+}

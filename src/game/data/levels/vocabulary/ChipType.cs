@@ -1,0 +1,22 @@
+namespace Brevant.Data;
+
+/// <summary>The kinds of chip.</summary>
+public enum ChipType
+{
+    None,
+    SimpleChip,
+    BringDown,
+    SimpleBomb,
+    RainbowBomb,
+    CrossBomb,
+    HBomb,
+    VBomb,
+    DiagonalRBomb,
+    DiagonalLBomb,
+    MouseChip,
+    CandyChip,
+    ChamelonChip,
+    OreoCracker,
+    NumberChocolate,
+    Empty,
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+
+namespace Brevant.Data;
+
+// The language table: the server's strings, by key.
+public sealed partial class ServerDataTable
+{
+    private readonly Dictionary<string, PacketDataLanguageData> m_dicTableLang = [];
+
+    /// <summary>The server's code for the language of this device.</summary>
+    public static string GetLangCode() => GetLangCode(GlobalSetting.GetSystemLanguage());
+
+    /// <summary>The server's code for a language, by its English name; English for one that it does not speak.</summary>
+    public static string GetLangCode(string systemLanguage) => systemLanguage switch
+    {
+        "French" => "FR",
+        "German" => "GE",
+        "Italian" => "IT",
+        "Japanese" => "JP",
+        "Korean" => "KR",
+        "Portuguese" => "PO",
+        "Spanish" => "SP",
+        "Chinese" => "CH",
+        _ => "EN",
+    };
+
+    public void LoadLangTable(IEnumerable<PacketDataLanguageData> records) =>
+        Fill(m_dicTableLang, records, record => record.lang_key is "" ? null : record.lang_key);
+
+    /// <summary>The string of a key, with its line breaks; empty for an unknown key.</summary>
+    public string GetLangValue(string key) => m_dicTableLang.GetValueOrDefault(key)?.lang_value?.Trim().Replace("\\n", "\n") ?? "";
+
+    /// <summary>The string of a key with its placeholders, such as "[LEVEL]", filled in.</summary>
+    public string GetLangValueParam(
+        string key, int level = 0, int point = 0, int star = 0, int count = 0, int episode = 0, int stage = 0,
+        string name = "", string userName = "", string itemName = "", string time = "", int sale = 0, int coin = 0, int token = 0)
+    {
+        (string Placeholder, object Value)[] arguments =
+        [
+            ("[LEVEL]", level), ("[POINT]", point), ("[STAR]", star), ("[COUNT]", count), ("[EPISODE]", episode),
+            ("[STAGE]", stage), ("[NAME]", name), ("[USER_NAME]", userName), ("[ITEM_NAME]", itemName), ("[TIME]", time),
+            ("[SALE]", sale), ("[COIN]", coin), ("[TOKEN]", token),
+        ];
+        return arguments.Aggregate(
+            GetLangValue(key),
+            (text, argument) => text.Replace(argument.Placeholder, Convert.ToString(argument.Value, CultureInfo.InvariantCulture)));
+    }
+}

@@ -1,0 +1,51 @@
+namespace Brevant.Services;
+
+public partial class AppEventManager
+{
+    /// <summary>Where coins or boosters came from. The names are sent with the events.</summary>
+    public enum ItemEarnedBy
+    {
+        Initial_Coin_for_New_Player,
+        Timed_Replenish__x__While_Gone,
+        Timed_Replenish__x__While_Playing,
+        Free_Replenish__x__First_Time_No_More_Lives,
+        Free_Lives_for_New_Player,
+        Free_Replenish,
+        Initial_Water_for_New_Player,
+        Initial_Items_When_Unlocked,
+        Initial_Star_Candy_for_New_Player,
+        Level_Clear_Reward,
+        Viral_Alien,
+        Daily_Bonus_Level_Reward,
+        Purchased_with_Real_Money,
+        Purchased_with_Coins,
+        Bonus_Level_Reward,
+        Daily_Bonus,
+        Daily_Bonus_Double_Watch_AD,
+        Event_Reward,
+        CS_Reward,
+        Fanpange_Reward,
+        Welcome_Back_Bonus,
+        Become_a_Hero_Reward,
+        Facebook_Login_Reward,
+        Daily_Spin_Bonus,
+        AD_Watching_Reward,
+        Package_Product,
+        Fast_Level_Achievement_Reward,
+        Friends_Help,
+        Hard_Level_Reward,
+        Metagame__x__Tree_Reward,
+        Rating_Reward,
+        OneCoin,
+        Step_Spin_Bonus,
+        Reward_Life_Message,
+        Guest_Bonus,
+        Random_Box,
+        League,
+        Second_Level_Clear_Reward,
+        Quest_Reward,
+        Quest_All_Clear_Reward,
+        Step_Spin_Tutorial,
+        Other_Reward,
+    }
+}
