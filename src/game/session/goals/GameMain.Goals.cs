@@ -1,0 +1,43 @@
+namespace Brevant.Session;
+
+// A goal item is counted twice: in the pre-value when it is collected, and in the count when it lands on the panel.
+public sealed partial class GameMain
+{
+    /// <summary>What is left of each goal as the panel shows it, by <see cref="CollectBlockType"/>.</summary>
+    public readonly int[] countOfEachTargetCount = new int[(int)CollectBlockType.Max];
+
+    /// <summary>What will be left of each goal once the items in flight have landed.</summary>
+    public readonly int[] countOfEachTargetCountPreValue = new int[(int)CollectBlockType.Max];
+
+    /// <summary>The level has at least one collect goal.</summary>
+    public bool isCollectMode;
+
+    /// <summary>The answer of the last goal test.</summary>
+    public bool reachedTheTarget;
+
+    /// <summary>The bring-down goal: its total, what is still to be collected, and what the board has been given so far.</summary>
+    public int targetBringDownCount, targetBringDownRemainCount, createdBringDownCount;
+
+    /// <summary>The row that the milk must reach, and the row that it has reached.</summary>
+    public int targetOreoMilkHeight, curOreoMilkHeight = -1;
+
+    public bool canMakeOreoCracker;
+
+    /// <summary>Pastry bags may shoot in the next between-turn pass.</summary>
+    public bool canMakeChocolateJail;
+
+    /// <summary>Whether every goal is met; with <paramref name="isPreValueCheck"/>, items still in flight count too.</summary>
+    public bool IsGameSuccess(bool isPreValueCheck)
+    {
+        ReadOnlySpan<int> remaining = isPreValueCheck ? countOfEachTargetCountPreValue : countOfEachTargetCount;
+        return reachedTheTarget = isCollectMode && !remaining.ContainsAnyInRange(1, int.MaxValue);
+    }
+
+    /// <summary>Counts a goal item as collected, ahead of its landing.</summary>
+    public void PrevThrowCollectItem(CollectBlockType collectBlockType)
+    {
+        ref int remaining = ref countOfEachTargetCountPreValue[(int)collectBlockType];
+        if (remaining > 0) remaining--;
+        if (collectBlockType == CollectBlockType.ChocolateJail) canMakeChocolateJail = false;
+    }
+}
