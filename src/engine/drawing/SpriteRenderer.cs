@@ -1,7 +1,7 @@
 namespace Brevant.Engine;
 
 /// <summary>Draws a sprite on its node.</summary>
-public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer, ITinted
+public class SpriteRenderer(Sprite? sprite = null) : Renderer, ITinted
 {
     public Sprite? Sprite { get; set; } = sprite;
     public Color Color { get; set; } = Color.White;
