@@ -32,6 +32,7 @@ public static partial class DataJson
         GenerationMode = JsonSourceGenerationMode.Metadata)]
     [JsonSerializable(typeof(int[]))]
     [JsonSerializable(typeof(Dictionary<string, object>))]
+    [JsonSerializable(typeof(AnalyticsLocalData))]
     [JsonSerializable(typeof(ConfigJson))]
     [JsonSerializable(typeof(ReqPacketBase))]
     [JsonSerializable(typeof(ReqPacketClearAllMapData))]

@@ -50,7 +50,9 @@ public sealed partial class PlayerDataManager
     {
         if (!HasCount(type)) return;
 
-        UpdateBoosterData(type, BoosterCount[(int)type] + amount);
+        int before = BoosterCount[(int)type];
+        AppEventManager.Instance.SendAppEventInGameItemEarned(type, earnedBy, amount, price: 0, before);
+        UpdateBoosterData(type, before + amount);
     }
 
     public void IncreaseBoosterData(ServerItemIndex item, int amount, ItemEarnedBy earnedBy) =>
@@ -78,7 +80,9 @@ public sealed partial class PlayerDataManager
             return;
         }
 
+        int before = Coin;
         IncreaseCoin(count);
+        AppEventManager.Instance.SendAppEventCoinEarned(gid, before, count, Coin, earnedBy);
     }
 
     /// <summary>Adds one to every booster without saving.</summary>

@@ -6,6 +6,7 @@ public sealed partial class PlayerDataManager
     /// <summary>The protected key of <see cref="lastLevelStreakFailCount"/>.</summary>
     public const string StreakFailKey = "lastLevelStreakFailCount";
 
+    private const int MilestoneLevel = 10;
     private const string CurrentLevelKey = "LocalGid";
     private const string AllClearedKey = "AllClearedLevel";
     private const string ScoresKey = "LvS";
@@ -36,6 +37,7 @@ public sealed partial class PlayerDataManager
 
         if (gid == CurrentLevelNo)
         {
+            if (gid == MilestoneLevel) AppEventManager.Instance.SendAppEventLevelUp(gid);
             AllLevelCleared = CurrentLevelNo >= ServerDataTable.MAX_LEVEL;
             if (!AllLevelCleared) CurrentLevelNo++;
         }

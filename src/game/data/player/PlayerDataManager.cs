@@ -47,6 +47,9 @@ public sealed partial class PlayerDataManager : MonoSingleton<PlayerDataManager>
         ApplySoundSwitches();
     }
 
+    public void LogDebugEvent(string name, string parameter, string value) =>
+        AppEventManager.Instance.SendAppEvent(name, null, new EventParameters { { parameter, value } });
+
     public void SetIsNewMember(int isNewMember) => IsNewMember = isNewMember != 0;
 
     /// <summary>The device id, the current level and the booster counts, as a JSON object under their preference keys.</summary>
@@ -71,7 +74,7 @@ public sealed partial class PlayerDataManager : MonoSingleton<PlayerDataManager>
         ApplySoundSwitches();
         if (!IsOnSoundEffect) SoundManager.StopEffects();
 
-        ServerDataTable.Instance.LoadTableFromLocalFile();
+        if (SceneControlManager.Instance.CurrentSceneType != SceneType.MapTool) ServerDataTable.Instance.LoadTableFromLocalFile();
     }
 
     private void ApplySoundSwitches()

@@ -1,0 +1,21 @@
+namespace Brevant.Services;
+
+/// <summary>What a rewarded advert pays.</summary>
+public enum AdRewardType
+{
+    Life,
+    BonusLevelKey,
+    PlayWithItem,
+    Coin,
+    PreBooster,
+    Package,
+    ViralTime,
+    OneCoin,
+    Help,
+    Star,
+    SpecificTime,
+    GuestBonus,
+    MessageLife,
+    Spin,
+    StartMove3,
+}
