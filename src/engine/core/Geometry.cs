@@ -25,6 +25,15 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public bool Overlaps(Rect other) => X < other.Right && other.X < Right && Y < other.Top && other.Y < Top;
 
+    public Rect Shrunk(Insets by) => new(X + by.Left, Y + by.Bottom, Width - by.Left - by.Right, Height - by.Top - by.Bottom);
+
+    /// <summary>The smallest upright rectangle around this one's corners once they are transformed.</summary>
+    public Rect Transformed(in Matrix3x2 transform)
+    {
+        var (across, up) = (new Vector2(transform.M11, transform.M12), new Vector2(transform.M21, transform.M22));
+        return Around(Vector2.Transform(Center, transform), Vector2.Abs(across * Width) + Vector2.Abs(up * Height));
+    }
+
     public Rect Intersect(Rect other) => Overlaps(other) ? Between(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max)) : default;
 }
 

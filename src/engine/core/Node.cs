@@ -49,6 +49,7 @@ public sealed partial class Node(string name = "")
             if (Parent is not { children: var siblings }) return;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            Parent.RearrangeChildren();
         }
     }
 
@@ -110,16 +111,21 @@ public sealed partial class Node(string name = "")
 
         var (position, rotation, scale) = (Position, Rotation, WorldScale);
         Parent?.children.Remove(this);
+        Parent?.RearrangeChildren();
         Parent = parent;
         parent.children.Add(this);
         Invalidate();
         if (keepWorld) (Rotation, WorldScale, Position) = (rotation, scale, position);
+        rect?.Refresh(keepPlace: keepWorld);
+        parent.RearrangeChildren();
         RefreshActive();
     }
 
     public void SetActive(bool active)
     {
+        bool changes = activeSelf != active;
         activeSelf = active;
+        if (changes) Parent?.RearrangeChildren();
         RefreshActive();
     }
 

@@ -65,6 +65,7 @@ public sealed partial class Runtime : IDisposable
 
         Input.BeginFrame();
         Hooks.Run(Phase.ReadInput);
+        State<EventSystem>().Step(Input);
         for (int waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var callback); waiting--) Log.Guard(callback);
         Mixer.Step(Clock.UnscaledDeltaTime);
 

@@ -38,6 +38,9 @@ public sealed class DrawList
     /// <summary>World to screen pixels, for the camera whose turn it is.</summary>
     public Matrix3x2 View { get; set; } = Matrix3x2.Identity;
 
+    /// <summary>Multiplies the colour of all that is added just now.</summary>
+    public Color Tint { get; set; } = Color.White;
+
     /// <summary>The screen rectangle outside which nothing is drawn just now.</summary>
     public Rect Clip { get; private set; }
 
@@ -71,7 +74,7 @@ public sealed class DrawList
         if (quad.Color.A <= 0 || bounds.IsEmpty || !bounds.Overlaps(Clip)) return;
 
         commands.Add(new DrawCommand(IsText: false, quads.Count, Clip));
-        quads.Add(quad);
+        quads.Add(quad with { Color = quad.Color * Tint });
     }
 
     /// <summary>Stretches a sprite, or the <paramref name="source"/> part of it, over a rectangle of some node's space.</summary>
@@ -116,6 +119,7 @@ public sealed class DrawList
         if (text.IsEmpty || Clip.IsEmpty || (style.Top.A <= 0 && style.Bottom.A <= 0)) return;
 
         commands.Add(new DrawCommand(IsText: true, texts.Count, Clip));
-        texts.Add(new TextRun(text, style, Matrix3x2.CreateTranslation(origin) * localToWorld * View));
+        var tinted = style with { Top = style.Top * Tint, Bottom = style.Bottom * Tint, Outline = style.Outline * Tint };
+        texts.Add(new TextRun(text, tinted, Matrix3x2.CreateTranslation(origin) * localToWorld * View));
     }
 }

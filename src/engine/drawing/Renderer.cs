@@ -51,6 +51,7 @@ internal sealed class Stage
     {
         foreach (var renderer in renderers)
         {
+            if (Canvas.Draws(renderer)) continue;
             items.Add(new Item(renderer, renderer.Node.Layer, renderer.SortingLayer, renderer.SortingOrder, renderer.Position.Z));
         }
         items.Sort();
@@ -60,7 +61,7 @@ internal sealed class Stage
             foreach (var item in items)
             {
                 if (item.Layer != camera.Layer) continue;
-                list.View = camera.View;
+                (list.View, list.Tint) = (camera.View, Color.White);
                 try
                 {
                     item.Renderer.Draw(list);
