@@ -1,0 +1,65 @@
+namespace Brevant.Tests;
+
+public sealed class NameTableTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Every_named_clip_is_in_the_sound_library() =>
+        Assert.All(SoundSFX.dicString.Values, clip => Assert.NotNull(Resources.FindSound(clip)));
+
+    [Fact]
+    public void An_effect_without_a_clip_is_silent_and_a_delayed_one_waits_for_game_time()
+    {
+        Assert.Null(SoundSFX.Play(SFXIndex.Scroll));
+        Time.Scale = 0;
+        SoundSFX.PlayCapDelay(Node.Create("source").Add(new Probe()), 0.1f, SFXIndex.BlockRemove);
+        host.Run(1);
+        Assert.Empty(host.Platform.Speaker.Played);
+
+        Time.Scale = 1;
+        host.Run(0.2f);
+
+        Assert.Single(host.Platform.Speaker.Played);
+    }
+
+    [Fact]
+    public void A_colour_picks_its_template_from_a_run()
+    {
+        AddPool(GamePools.BlocksName, SpawnStringBlock.dicSpawnStringType.Values);
+        AddPool(GamePools.EffectName, SpawnStringEffect.dicSpawnStringType.Values);
+
+        Node[] spawned =
+        [
+            SpawnStringBlock.GetSpawnBlockObjectHBomb(4),
+            SpawnStringBlock.GetSpawnBlockObjectBringDown(2),
+            SpawnStringBlock.GetSpawnBlockObjectPlusMoveChip(1),
+            SpawnStringEffect.GetSpawnEffectObjectRainbowThrow(3),
+            SpawnStringEffect.GetSpawnEffectObjectJamShoot(5),
+            SpawnStringEffect.GetSpawnEffectObjectJamShoot(0),
+            SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.CandyCollectTailBlockBlue),
+        ];
+
+        Assert.Equal(
+            ["EffHBombB", "BringDownObjectShoes", "PlusMoveChipOrange", "EffRainbowThrow", "Eff_jam_yellow_attack", "JamShootRed", "Eff_Collect_block_Blue"],
+            spawned.Select(node => node.Name));
+
+        static void AddPool(string name, IEnumerable<string> templates)
+        {
+            var pool = Node.Create(name).Add(new Pool());
+            foreach (string template in templates) pool.Register(template, () => new Node(template));
+        }
+    }
+
+    [Fact]
+    public void The_version_numbers_follow_the_version_text()
+    {
+        using var run = new HeadlessHost(resources: ResourceLibrary.BuiltIn.WithText("config.json.android", """{"AppVersion":"1.2.3"}"""));
+
+        GlobalSetting.LoadConfigData();
+
+        Assert.True(GlobalSetting.ConfigData is { AppVersionNumber: 100203, AppContentVersion: "1.2", AppVersionCode: 100000 });
+    }
+}
