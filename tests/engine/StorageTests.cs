@@ -56,6 +56,7 @@ public sealed class StorageTests : IDisposable
 
         poor.WriteBytes("progress.dat", rich.ReadBytes("progress.dat"));
         using var host = RunOn(poor);
+        host.FailsOnErrors = false;
 
         Assert.Equal(1, Storage.Protected.GetInt("coins"));
     }

@@ -56,7 +56,7 @@ public sealed class LevelTextProperties
     private static readonly Gen<(int Field, int At, int Cut, string Noise)> Scratch = Gen.Select(
         Gen.Int[0, 8], Gen.Int[0, 999], Gen.Int[0, 5], Gen.OneOf(
             Gen.String[Gen.Char["0123456789:,./|=-NOERGSDBTL "], 0, 4],
-            Gen.OneOfConst("NULL", "2147483647", "-2147483648", ":RAIL", ":RBN", ":TN", ",O8.", ",O11.", "GS|", "Prob:", "٣")));
+            Gen.OneOf("NULL", "2147483647", "-2147483648", ":RAIL", ":RBN", ":TN", ",O8.", ",O11.", "GS|", "Prob:", "٣")));
 
     [Fact]
     public void Whatever_the_editor_makes_is_written_again_to_the_same_text() => Records.Sample(

@@ -13,16 +13,18 @@ public sealed class NameTableTests : IDisposable
     [Fact]
     public void An_effect_without_a_clip_is_silent_and_a_delayed_one_waits_for_game_time()
     {
+        List<string> heard = [];
+        host.Platform.Speaker.Heard += heard.Add;
         Assert.Null(SoundSFX.Play(SFXIndex.Scroll));
         Time.Scale = 0;
         SoundSFX.PlayCapDelay(Node.Create("source").Add(new Probe()), 0.1f, SFXIndex.BlockRemove);
         host.Run(1);
-        Assert.Empty(host.Platform.Speaker.Played);
+        Assert.Empty(heard);
 
         Time.Scale = 1;
         host.Run(0.2f);
 
-        Assert.Single(host.Platform.Speaker.Played);
+        Assert.Single(heard);
     }
 
     [Fact]

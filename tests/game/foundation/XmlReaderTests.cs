@@ -24,6 +24,6 @@ public sealed class XmlReaderTests
 
     [Fact]
     public void No_text_stops_the_reader() =>
-        Gen.OneOfConst("<", ">", "/", " ", "=", "\"", "a", "_text", "<!", "-->", "<?", "?>", "<![CDATA[", "]]>").Array[0, 30]
+        Gen.OneOf("<", ">", "/", " ", "=", "\"", "a", "_text", "<!", "-->", "<?", "?>", "<![CDATA[", "]]>").Array[0, 30]
             .Sample(pieces => Assert.NotNull(XMLParser.Parse(string.Concat(pieces))), iter: 2000, threads: 1);
 }
