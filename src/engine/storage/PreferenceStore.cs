@@ -27,7 +27,8 @@ public sealed partial class PreferenceStore
     public static PreferenceStore OpenPlain(DataFolder folder) => new(new MirroredFile(folder, "preferences.json"), null);
 
     /// <summary>Opens the store whose file can be neither read nor changed without the folder's key.</summary>
-    public static PreferenceStore OpenProtected(DataFolder folder) => new(new MirroredFile(folder, "progress.dat"), new InstallCipher(folder));
+    public static PreferenceStore OpenProtected(DataFolder folder) =>
+        new(new MirroredFile(folder, "progress.dat"), new InstallCipher(folder));
 
     public bool HasKey(string key) => values.ContainsKey(key);
 

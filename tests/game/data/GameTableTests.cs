@@ -27,7 +27,11 @@ public sealed class GameTableTests : IDisposable
     {
         Tables.SetTable(new()
         {
-            m_SPEC_OPTION = [Option("MAX_LEVEL", "77"), Option("MAX_LEVEL", "5"), Option("SESSION_TIME_MINUTE", "abc"), Option("LOCAL_PUSH_ENABLE_INDEX", "1,3")],
+            m_SPEC_OPTION =
+            [
+                Option("MAX_LEVEL", "77"), Option("MAX_LEVEL", "5"),
+                Option("SESSION_TIME_MINUTE", "abc"), Option("LOCAL_PUSH_ENABLE_INDEX", "1,3"),
+            ],
             m_SPEC_GAME = [new() { gid = 1, map_count = 1, move_count = 99 }],
             m_SPEC_MAP = [new() { gid = 1, mid = 1, road = "12:34" }],
         });

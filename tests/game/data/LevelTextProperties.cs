@@ -4,7 +4,9 @@ namespace Brevant.Tests;
 
 public sealed class LevelTextProperties
 {
-    private static readonly IBlockType[] StoredBlocks = [.. Enum.GetValues<IBlockType>().Where(kind => MapData.GetBlockJsonFormat(kind) != "")];
+    private static readonly IBlockType[] StoredBlocks =
+        [.. Enum.GetValues<IBlockType>().Where(kind => MapData.GetBlockJsonFormat(kind) != "")];
+
     private static readonly string[] DropCodes = [.. MapDataGeneratorSpecialDrop.blockListNames, "0", "N0", "N0D", "E"];
 
     /// <summary>Everything that the editor does to a cell, with a number to choose among the variants.</summary>
@@ -60,17 +62,23 @@ public sealed class LevelTextProperties
 
     [Fact]
     public void Whatever_the_editor_makes_is_written_again_to_the_same_text() => Records.Sample(
-        first => Assert.Equal(DataJson.Write(first), DataJson.Write(new PacketGameMapData(1, 1, GoalTarget.BringDown, new MapBoardData(first)))),
+        first => Assert.Equal(
+            DataJson.Write(first),
+            DataJson.Write(new PacketGameMapData(1, 1, GoalTarget.BringDown, new MapBoardData(first)))),
         iter: 500, threads: 1, print: DataJson.Write);
 
     [Fact]
-    public void Mangled_text_still_gives_a_level_that_can_be_filled_and_saved() => Gen.Select(Records, Scratch.Array[1, 60], Gen.Int[-1, 11]).Sample(
+    public void Mangled_text_still_gives_a_playable_level() => Gen.Select(Records, Scratch.Array[1, 60], Gen.Int[-1, 11]).Sample(
         (record, scratches, goal) =>
         {
             using var host = new HeadlessHost();
             var header = new PacketGameLevelData
             {
-                gid = 1, game_mode = goal, map_count = 1, collect_data = "N1:20,O2.1:15", map_mode = "KeepShow:3,Prob:33/33/34,Direction:2",
+                gid = 1,
+                game_mode = goal,
+                map_count = 1,
+                collect_data = "N1:20,O2.1:15",
+                map_mode = "KeepShow:3,Prob:33/33/34,Direction:2",
             };
             foreach (var (field, at, cut, noise) in scratches)
             {

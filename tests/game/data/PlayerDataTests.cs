@@ -52,7 +52,8 @@ public sealed class PlayerDataTests : IDisposable
         Relaunch();
         Player.LoadLastDailyBonusDate();
 
-        Assert.Equal((-3, 2, 2310, 2), (Player.Coin, Player.CurrentLevelNo, Player.dicPlayedLevelScore[1], Player.dicPlayedLevelStarPoint[1]));
+        Assert.Equal((-3, 2), (Player.Coin, Player.CurrentLevelNo));
+        Assert.Equal((2310, 2), (Player.dicPlayedLevelScore[1], Player.dicPlayedLevelStarPoint[1]));
         Assert.Equal([0, 1, 1, 1, 3], Boosters);
         Assert.Equal((0f, 1f), (SoundManager.MusicVolume, SoundManager.EffectsVolume));
         Assert.Equal(new DateTime(2030, 6, 3, 12, 0, 0), Player.lastRecvDailyBonusDateTime);

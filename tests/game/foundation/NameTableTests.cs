@@ -45,7 +45,10 @@ public sealed class NameTableTests : IDisposable
         ];
 
         Assert.Equal(
-            ["EffHBombB", "BringDownObjectShoes", "PlusMoveChipOrange", "EffRainbowThrow", "Eff_jam_yellow_attack", "JamShootRed", "Eff_Collect_block_Blue"],
+            [
+                "EffHBombB", "BringDownObjectShoes", "PlusMoveChipOrange", "EffRainbowThrow",
+                "Eff_jam_yellow_attack", "JamShootRed", "Eff_Collect_block_Blue",
+            ],
             spawned.Select(node => node.Name));
 
         static void AddPool(string name, IEnumerable<string> templates)

@@ -52,11 +52,16 @@ public static class WebCommand
 {
     /// <summary>A form for the game server or, with <paramref name="testMapTool"/>, for the level server.</summary>
     public static WebCommand<T> MakeForm<T>(
-        string subUrl, ReqPacketBase request, Action<T?>? handler, bool testMapTool = false, bool tryRetry = false, bool ignoreNetworkOrder = false)
+        string subUrl, ReqPacketBase request, Action<T?>? handler,
+        bool testMapTool = false, bool tryRetry = false, bool ignoreNetworkOrder = false)
         where T : ResPacketBase
     {
         var server = testMapTool ? NetworkManager.Instance.MapToolURL : NetworkManager.Instance.URL;
-        return new(server + subUrl, subUrl, request, handler, tryRetry) { IsRetComressed = request.zip == 1, IgnoreNetworkOrder = ignoreNetworkOrder };
+        return new(server + subUrl, subUrl, request, handler, tryRetry)
+        {
+            IsRetComressed = request.zip == 1,
+            IgnoreNetworkOrder = ignoreNetworkOrder,
+        };
     }
 
     /// <summary>A form that the editor sends to the level server.</summary>

@@ -64,8 +64,11 @@ public sealed partial class PlayerDataManager
 
     private static void KeepBest(Dictionary<int, int> best, int gid, int value) => best[gid] = Math.Max(value, best.GetValueOrDefault(gid));
 
-    private static void SaveByLevel(string key, Dictionary<int, int> byLevel, int count) =>
-        Storage.Protected.SetString(key, DataJson.Write(Enumerable.Range(1, count).Select(gid => byLevel.GetValueOrDefault(gid)).ToArray()));
+    private static void SaveByLevel(string key, Dictionary<int, int> byLevel, int count)
+    {
+        int[] values = [.. Enumerable.Range(1, count).Select(gid => byLevel.GetValueOrDefault(gid))];
+        Storage.Protected.SetString(key, DataJson.Write(values));
+    }
 
     private static void LoadByLevel(string key, Dictionary<int, int> byLevel)
     {

@@ -15,7 +15,7 @@ public static class DataEncryption
 
     /// <summary>The enciphered text; empty after a failure.</summary>
     public static string EncryptString(string text) =>
-        WithCipher(nameof(EncryptBytes), aes => Convert.ToBase64String(aes.EncryptEcb(Encoding.UTF8.GetBytes(text), PaddingMode.PKCS7))) ?? "";
+        EncryptBytes(Encoding.UTF8.GetBytes(text)) is { } bytes ? Convert.ToBase64String(bytes) : "";
 
     /// <summary>The plain text; null when the text is not something that this key enciphered.</summary>
     public static string? DecryptString(string? text)
@@ -23,7 +23,8 @@ public static class DataEncryption
         if (string.IsNullOrEmpty(text)) return "";
         if (text.Length % Base64GroupLength != 0) return null;
 
-        return WithCipher(nameof(DecryptString), aes => Encoding.UTF8.GetString(aes.DecryptEcb(Convert.FromBase64String(text), PaddingMode.PKCS7)));
+        var plain = WithCipher(nameof(DecryptString), aes => aes.DecryptEcb(Convert.FromBase64String(text), PaddingMode.PKCS7));
+        return plain is null ? null : Encoding.UTF8.GetString(plain);
     }
 
     public static byte[]? EncryptBytes(byte[] bytes) => WithCipher(nameof(EncryptBytes), aes => aes.EncryptEcb(bytes, PaddingMode.PKCS7));

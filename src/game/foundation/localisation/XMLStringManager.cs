@@ -57,6 +57,9 @@ public sealed class XMLStringManager : MonoSingleton<XMLStringManager>
     private void LoadAtlas(LanguageCode language)
     {
         dicLocalizeAtlas.Clear();
-        foreach (var sprite in Resources.SpritesIn(AtlasResource + language)) dicLocalizeAtlas.TryAdd(Path.GetFileName(sprite.Name), sprite);
+        foreach (var sprite in Resources.SpritesIn(AtlasResource + language))
+        {
+            dicLocalizeAtlas.TryAdd(Path.GetFileName(sprite.Name), sprite);
+        }
     }
 }

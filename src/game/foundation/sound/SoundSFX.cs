@@ -10,7 +10,9 @@ public static partial class SoundSFX
         SoundManager.PlayEffect(clipName, loop, delay, ended: endCallBack);
 
     public static Sound? PlayPitch(SFXIndex index, bool loop, float delay, float pitch, Action? endCallBack = null) =>
-        dicString.TryGetValue((int)index, out var clip) ? SoundManager.PlayEffect(clip, loop, delay, pitch: pitch, ended: endCallBack) : null;
+        dicString.TryGetValue((int)index, out var clip)
+            ? SoundManager.PlayEffect(clip, loop, delay, pitch: pitch, ended: endCallBack)
+            : null;
 
     /// <summary>Plays an effect unless too many already sound under the cap id, which is the clip's group unless one is given.</summary>
     public static Sound? PlayCap(SFXIndex index, string? cappedId = null) =>

@@ -27,7 +27,8 @@ public static class SpawnStringBlock
     /// <summary>The template name of a kind; empty for a kind that play never spawns.</summary>
     public static string Get(SpawnStringBlockType spawnStringType) => dicSpawnStringType.GetValueOrDefault((int)spawnStringType, "");
 
-    public static Node GetSpawnBlockObject(SpawnStringBlockType spawnStringType) => GamePools.PoolGameBlocks.SpawnRequired(Get(spawnStringType));
+    public static Node GetSpawnBlockObject(SpawnStringBlockType spawnStringType) =>
+        GamePools.PoolGameBlocks.SpawnRequired(Get(spawnStringType));
 
     public static Node GetSpawnBlockObjectSimpleChip(int chipID) => GetSpawnBlockObject(SimpleBlockRed + chipID);
 

@@ -53,7 +53,8 @@ public static class SpawnStringEffect
     /// <summary>The template name of a kind; empty for a kind that play never spawns.</summary>
     public static string Get(SpawnStringEffectType spawnStringType) => dicSpawnStringType.GetValueOrDefault((int)spawnStringType, "");
 
-    public static Node GetSpawnEffectObject(SpawnStringEffectType spawnStringType) => GamePools.PoolGameEffect.SpawnRequired(Get(spawnStringType));
+    public static Node GetSpawnEffectObject(SpawnStringEffectType spawnStringType) =>
+        GamePools.PoolGameEffect.SpawnRequired(Get(spawnStringType));
 
     public static Node GetSpawnEffectObjectSimpleChipCrush(int chipID) => GetSpawnEffectObject(SimpleChipCrushRed + chipID);
 

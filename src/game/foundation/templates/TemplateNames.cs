@@ -15,6 +15,9 @@ public sealed class TemplateNames<TKind> : DictEnumKeyGenericVal<string> where T
     /// <summary>Gives each kind from one to another that has no name yet its own name.</summary>
     public void Add(TKind first, TKind last)
     {
-        for (var kind = Convert.ToInt32(first); kind <= Convert.ToInt32(last); kind++) TryAdd(kind, Enum.GetName(typeof(TKind), kind) ?? "");
+        for (var kind = Convert.ToInt32(first); kind <= Convert.ToInt32(last); kind++)
+        {
+            TryAdd(kind, Enum.GetName(typeof(TKind), kind) ?? "");
+        }
     }
 }

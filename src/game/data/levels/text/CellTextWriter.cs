@@ -8,7 +8,8 @@ public static class CellTextWriter
     public static string Write(MapBoardData map, int x, int y, GoalTarget goal)
     {
         string[] parts = map.slots[x, y]
-            ? [Head(map, x, y), .. LeadingMarks(map, x, y), .. TileMarks(map, x, y), .. RouteMarks(map, x, y, goal), .. ThreadMarks(map, x, y)]
+            ? [Head(map, x, y), .. LeadingMarks(map, x, y), .. TileMarks(map, x, y),
+                .. RouteMarks(map, x, y, goal), .. ThreadMarks(map, x, y)]
             : ["0", .. TileMarks(map, x, y)];
         return string.Join(':', [.. parts, .. WallMarks(map, x, y)]);
     }
