@@ -20,4 +20,28 @@ public sealed class LocalisationTests
         Assert.True(table.LookupData("No", out var no));
         Assert.Equal(("Ja", null), (yes.m_strData, no.m_strData));
     }
+
+    [Fact]
+    public void A_change_of_language_reloads_the_table_and_refreshes_what_is_on_screen()
+    {
+        using var host = new HeadlessHost();
+        var strings = XMLStringManager.Instance;
+        Label known = new("scene text"), unknown = new("scene text");
+        var image = new Image(Resources.Sprite("chips/crab"));
+        Node.Create("known").With(known, new LocalizingText { StringKey = "hello" });
+        Node.Create("unknown").With(unknown, new LocalizingText { StringKey = "other" });
+        Node.Create("image").With(image, new LocalizingImage());
+        host.Step();
+        ServerDataTable.Instance.LoadLangTable([new() { lang_key = "hello", lang_value = "Bonjour" }]);
+
+        strings.LoadData(LanguageCode.en);
+        host.Step(2);
+        Assert.Equal(("Play", "scene text"), (strings.GetString("Play"), known.Text));
+        Assert.NotNull(image.Sprite);
+
+        strings.LoadData(LanguageCode.fr);
+        host.Step(2);
+        Assert.Equal(("Jouer", "Bonjour", "scene text"), (strings.GetString("Play"), known.Text, unknown.Text));
+        Assert.Null(image.Sprite);
+    }
 }

@@ -30,6 +30,13 @@ public sealed partial class ServerDataTable
     /// <summary>The string of a key, with its line breaks; empty for an unknown key.</summary>
     public string GetLangValue(string key) => m_dicTableLang.GetValueOrDefault(key)?.lang_value?.Trim().Replace("\\n", "\n") ?? "";
 
+    public void SetLangValue(Label text, string key) => text.Text = GetLangValue(key);
+
+    public void SetLangValueParam(
+        Label text, string key, int level = 0, int point = 0, int star = 0, int count = 0, int episode = 0, int stage = 0,
+        string name = "", string userName = "", string itemName = "", string time = "", int sale = 0, int coin = 0, int token = 0) =>
+        text.Text = GetLangValueParam(key, level, point, star, count, episode, stage, name, userName, itemName, time, sale, coin, token);
+
     /// <summary>The string of a key with its placeholders, such as "[LEVEL]", filled in.</summary>
     public string GetLangValueParam(
         string key, int level = 0, int point = 0, int star = 0, int count = 0, int episode = 0, int stage = 0,
