@@ -1,6 +1,6 @@
 namespace Brevant.Engine;
 
-/// <summary>Shows the nodes of one layer on the whole screen, centred on its own node. Screen points are pixels from the lower left.</summary>
+/// <summary>Shows the nodes of one layer on the whole screen, around its own node. Screen points are pixels from the lower left.</summary>
 public sealed class Camera : Component
 {
     private const float UnitsPerSize = 100;
@@ -10,6 +10,12 @@ public sealed class Camera : Component
 
     /// <summary>The camera backs away as far as it must to show at least this many units across and up, whatever the window's shape.</summary>
     public Vector2 MinimumView { get; set; }
+
+    /// <summary>Magnifies the view that the size gives.</summary>
+    public float Zoom { get; set; } = 1;
+
+    /// <summary>The point of the viewport at which the camera's own node is seen.</summary>
+    public Vector2 Focus { get; set; } = new(0.5f);
 
     /// <summary>The <see cref="Node.Layer"/> that the camera sees.</summary>
     public int Layer { get; init; }
@@ -22,7 +28,7 @@ public sealed class Camera : Component
         get
         {
             float byHeight = Screen.Height / Math.Max(Size * 2 * UnitsPerSize, MinimumView.Y);
-            return MinimumView.X > 0 ? Math.Min(byHeight, Screen.Width / MinimumView.X) : byHeight;
+            return Zoom * (MinimumView.X > 0 ? Math.Min(byHeight, Screen.Width / MinimumView.X) : byHeight);
         }
     }
 
@@ -43,9 +49,9 @@ public sealed class Camera : Component
         return null;
     }
 
-    public Vector2 WorldToScreen(Vector3 world) => (world - Position).XY * PixelsPerUnit + Screen.Size / 2;
+    public Vector2 WorldToScreen(Vector3 world) => (world - Position).XY * PixelsPerUnit + Screen.Size * Focus;
 
-    public Vector3 ScreenToWorld(Vector2 screen) => ((screen - Screen.Size / 2) / PixelsPerUnit + Position.XY).WithZ();
+    public Vector3 ScreenToWorld(Vector2 screen) => ((screen - Screen.Size * Focus) / PixelsPerUnit + Position.XY).WithZ();
 
     /// <summary>The viewport runs from (0, 0) at the lower left of the screen to (1, 1).</summary>
     public Vector2 WorldToViewport(Vector3 world) => WorldToScreen(world) / Screen.Size;
