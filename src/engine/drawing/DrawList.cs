@@ -9,7 +9,11 @@ public enum Blend { Normal, Additive }
 /// <paramref name="Source"/> is the part of the sprite to show, from (0, 0) at its lower left to (1, 1).
 /// </summary>
 public readonly record struct Quad(
-    Sprite? Sprite, Rect Source, Vector2 BottomLeft, Vector2 BottomRight, Vector2 TopRight, Vector2 TopLeft, Color Color, Blend Blend);
+    Sprite? Sprite, Rect Source, Vector2 BottomLeft, Vector2 BottomRight, Vector2 TopRight, Vector2 TopLeft, Color Color, Blend Blend)
+{
+    /// <summary>For a piece of a sliced sprite: the pixels to the unit of its borders, however far the piece itself is stretched.</summary>
+    public Vector2? SliceScale { get; init; }
+}
 
 /// <summary>How letters are drawn: bold, <paramref name="Size"/> units to the em, shaded from top to bottom, inside an outline.</summary>
 public readonly record struct TextStyle(float Size, Color Top, Color Bottom, Color Outline = default, float OutlineWidth = 0);
@@ -78,15 +82,8 @@ public sealed class DrawList
     }
 
     /// <summary>Stretches a sprite, or the <paramref name="source"/> part of it, over a rectangle of some node's space.</summary>
-    public void Add(Sprite? sprite, Rect area, in Matrix3x2 localToWorld, Color color, Blend blend = Blend.Normal, Rect? source = null)
-    {
-        var toScreen = localToWorld * View;
-        Add(new Quad(
-            sprite, source ?? Rect.Unit,
-            Vector2.Transform(area.Min, toScreen), Vector2.Transform(new Vector2(area.Right, area.Y), toScreen),
-            Vector2.Transform(area.Max, toScreen), Vector2.Transform(new Vector2(area.X, area.Top), toScreen),
-            color, blend));
-    }
+    public void Add(Sprite? sprite, Rect area, in Matrix3x2 localToWorld, Color color, Blend blend = Blend.Normal, Rect? source = null) =>
+        Add(Place(sprite, area, source ?? Rect.Unit, localToWorld * View, color, blend));
 
     /// <summary>Stretches a sprite over a rectangle while its borders keep their size, or shrink evenly if they do not fit.</summary>
     public void AddSliced(Sprite sprite, Rect area, in Matrix3x2 localToWorld, Color color, Blend blend = Blend.Normal)
@@ -97,13 +94,15 @@ public sealed class DrawList
         ReadOnlySpan<float> y = [area.Y, area.Y + slice.Bottom * fit, area.Top - slice.Top * fit, area.Top];
         ReadOnlySpan<float> u = [0, slice.Left / size.X, 1 - slice.Right / size.X, 1];
         ReadOnlySpan<float> v = [0, slice.Bottom / size.Y, 1 - slice.Top / size.Y, 1];
+        var toScreen = localToWorld * View;
+        var scale = new Vector2(new Vector2(toScreen.M11, toScreen.M12).Length(), new Vector2(toScreen.M21, toScreen.M22).Length()) * fit;
 
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 3; column++)
             {
                 var piece = Cell(x, y, column, row);
-                if (!piece.IsEmpty) Add(sprite, piece, localToWorld, color, blend, Cell(u, v, column, row));
+                if (!piece.IsEmpty) Add(Place(sprite, piece, Cell(u, v, column, row), toScreen, color, blend) with { SliceScale = scale });
             }
         }
 
@@ -122,4 +121,10 @@ public sealed class DrawList
         var tinted = style with { Top = style.Top * Tint, Bottom = style.Bottom * Tint, Outline = style.Outline * Tint };
         texts.Add(new TextRun(text, tinted, Matrix3x2.CreateTranslation(origin) * localToWorld * View));
     }
+
+    private static Quad Place(Sprite? sprite, Rect area, Rect source, in Matrix3x2 toScreen, Color color, Blend blend) => new(
+        sprite, source,
+        Vector2.Transform(area.Min, toScreen), Vector2.Transform(new Vector2(area.Right, area.Y), toScreen),
+        Vector2.Transform(area.Max, toScreen), Vector2.Transform(new Vector2(area.X, area.Top), toScreen),
+        color, blend);
 }

@@ -1,0 +1,50 @@
+namespace Brevant.Desktop;
+
+internal static class Program
+{
+    private const int Failure = 1;
+
+    private static int Main(string[] args)
+    {
+        try
+        {
+            return new GameCommand(Play).Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false });
+        }
+        catch (StartException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return Failure;
+        }
+    }
+
+    private static void Play(Launch launch)
+    {
+        using var window = new GameWindow(launch.WindowSize, ResourceLibrary.BuiltIn);
+        using var dataFolder = OpenDataFolder(launch.DataPath);
+        using var runtime = new Runtime(window, (ulong)Random.Shared.NextInt64());
+        runtime.Logged += Print;
+        runtime.Provide(launch.Settings).Provide<DataFolder>(dataFolder);
+        window.Run(runtime);
+    }
+
+    private static DiskDataFolder OpenDataFolder(string path)
+    {
+        try
+        {
+            return new DiskDataFolder(path);
+        }
+        catch (DataFolderInUseException exception)
+        {
+            throw new StartException(exception.Message);
+        }
+        catch (Exception exception) when (DataFolder.IsFileFailure(exception) || exception is ArgumentException)
+        {
+            throw new StartException($"The data folder '{path}' cannot be used; choose another with --data. {exception.Message}");
+        }
+    }
+
+    private static void Print(LogEntry entry)
+    {
+        if (entry.Type > LogType.Info) Console.Error.WriteLine(entry);
+    }
+}

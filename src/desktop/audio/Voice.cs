@@ -1,0 +1,66 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Brevant.Desktop;
+
+/// <summary>One sound on the device: an SDL stream that is kept fed a little ahead of what is heard.</summary>
+internal sealed unsafe class Voice : IDisposable
+{
+    private const float SecondsAhead = 0.3f;
+    private const float FadePerFeed = 0.5f;
+    private const float Inaudible = 0.01f;
+
+    private readonly Sound sound;
+    private readonly ClipDecoder decoder;
+    private readonly SDL_AudioStream* stream;
+    private IClipReader reader;
+    private float gain;
+    private bool isFading;
+    private bool hasEnded;
+
+    public Voice(Sound sound, float gain, ClipDecoder decoder, SDL_AudioDeviceID device)
+    {
+        (this.sound, this.decoder, reader) = (sound, decoder, decoder.Open(sound.Clip));
+        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = reader.Channels, freq = reader.SampleRate };
+        stream = SDL_CreateAudioStream(&format, null);
+        SDL_SetAudioStreamFrequencyRatio(stream, sound.Pitch);
+        SetGain(gain);
+        SDL_BindAudioStream(device, stream);
+    }
+
+    public void SetGain(float value) => SDL_SetAudioStreamGain(stream, gain = value);
+
+    /// <summary>Ends the sound within a few feeds; cutting it dead would click.</summary>
+    public void FadeOut() => isFading = true;
+
+    /// <summary>Tops the stream up, and tells whether anything is left to be heard.</summary>
+    public bool Feed(float[] buffer)
+    {
+        if (isFading) SetGain(gain * FadePerFeed);
+        if (isFading && gain < Inaudible) return false;
+
+        int bytesAhead = (int)(SecondsAhead * reader.SampleRate) * reader.Channels * sizeof(float);
+        while (!hasEnded && SDL_GetAudioStreamQueued(stream) is >= 0 and var queued && queued < bytesAhead) FeedOnce(buffer);
+        return !hasEnded || SDL_GetAudioStreamAvailable(stream) > 0;
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyAudioStream(stream);
+        reader.Dispose();
+    }
+
+    private void FeedOnce(float[] buffer)
+    {
+        int count = reader.Read(buffer);
+        if (count == 0 && sound.Loops)
+        {
+            reader.Dispose();
+            reader = decoder.Open(sound.Clip);
+            count = reader.Read(buffer);
+        }
+
+        fixed (float* samples = buffer) hasEnded = count == 0 || !SDL_PutAudioStreamData(stream, (nint)samples, count * sizeof(float));
+        if (hasEnded) SDL_FlushAudioStream(stream);
+    }
+}

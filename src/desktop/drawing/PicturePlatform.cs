@@ -1,0 +1,19 @@
+namespace Brevant.Desktop;
+
+/// <summary>A headless machine that measures text with the window's font, for runs of which pictures are taken.</summary>
+public sealed class PicturePlatform : HeadlessPlatform
+{
+    public PicturePlatform(int width = 640, int height = 1136) => WindowSize = new Vector2(width, height);
+
+    public override float MeasureText(ReadOnlySpan<char> text) => Lettering.Measure(text);
+}
+
+public static class Pictures
+{
+    /// <summary>Writes what a window would show now to a PNG file. For a series, keep an <see cref="OffscreenCanvas"/>.</summary>
+    public static void SavePicture(this HeadlessHost host, string path)
+    {
+        using var canvas = new OffscreenCanvas();
+        canvas.Save(host, path);
+    }
+}

@@ -1,0 +1,124 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Brevant.Desktop;
+
+/// <summary>
+/// Finds the raster of a sprite for the scale it is shown at. With a worker, the nearest raster stands in while a scale
+/// is on the move, and the right one is made off the main thread once it has settled. Without, it is made on the spot.
+/// </summary>
+internal sealed class SpriteImages(Atlas atlas, RasterWorker? worker)
+{
+    /// <summary>A small picture has this many more pixels than it covers, and so stays crisp when it lies between pixels.</summary>
+    public const float Oversampling = 1.3f;
+
+    private const float LargestSmallArea = 160 * 160;
+    private const float LargestWarmArea = 256 * 256;
+    private const float SmallestSide = 12;
+    private const float LargestSide = 2880;
+    private const float LargestZoom = 4;
+    private const float PreviewScale = 0.25f;
+    private const int SettlingFrames = 3;
+    private const int UploadBytesPerFrame = 512 << 10;
+
+    private readonly ConditionalWeakTable<Sprite, List<Raster>> rastersBySprite = [];
+
+    /// <summary>About how many pixels a unit covers in this window.</summary>
+    public float UsualScale { get; set; } = 1;
+
+    public AtlasImage Find(Sprite sprite, Vector2 scale)
+    {
+        var rasters = rastersBySprite.GetOrCreateValue(sprite);
+        var wanted = RasterAt(rasters, DetailFor(sprite, scale));
+        if (wanted.Image is { IsAlive: true } image) return image;
+        if (worker is null) return Make(sprite, wanted);
+
+        if (wanted.WantFor(atlas.Frame) >= SettlingFrames && !wanted.IsRequested)
+        {
+            wanted.IsRequested = true;
+            worker.Request(sprite, wanted.Detail, isUrgent: true);
+        }
+
+        // What is first seen small is most often growing in.
+        return Nearest(rasters, wanted.Detail) ?? Make(sprite, RasterAt(rasters, DetailFor(sprite, Vector2.Max(scale, new(UsualScale)))));
+    }
+
+    /// <summary>Has sprites rasterised ahead of their first use: small ones in full, large ones as a coarse stand-in.</summary>
+    public void WarmUp(IEnumerable<Sprite> sprites)
+    {
+        worker?.ForgetAllButUrgent();
+        foreach (var sprite in sprites)
+        {
+            var detail = DetailFor(sprite, new Vector2(AreaOf(sprite) <= LargestWarmArea ? UsualScale : UsualScale * PreviewScale));
+            if (!RasterAt(rastersBySprite.GetOrCreateValue(sprite), detail).IsReady) worker?.Request(sprite, detail, isUrgent: false);
+        }
+    }
+
+    /// <summary>Moves a frame's share of what the worker has finished into the atlas.</summary>
+    public void TakeFinished()
+    {
+        for (int bytes = 0; bytes < UploadBytesPerFrame && worker is not null && worker.TryTake(out var finished);)
+        {
+            using var pixels = finished.Pixels;
+            var raster = RasterAt(rastersBySprite.GetOrCreateValue(finished.Sprite), finished.Detail);
+            raster.IsRequested = false;
+            if (!raster.IsReady) raster.Image = atlas.Add(pixels);
+            bytes += pixels.ByteCount;
+        }
+    }
+
+    private static float AreaOf(Sprite sprite) => sprite.Size.X * sprite.Size.Y;
+
+    private static Raster RasterAt(List<Raster> rasters, Detail detail)
+    {
+        foreach (var raster in CollectionsMarshal.AsSpan(rasters))
+        {
+            if (raster.Detail == detail) return raster;
+        }
+        rasters.Add(new Raster(detail));
+        return rasters[^1];
+    }
+
+    private static AtlasImage? Nearest(List<Raster> rasters, Detail wanted)
+    {
+        Raster? nearest = null;
+        foreach (var raster in rasters)
+        {
+            if (raster.IsReady && (nearest is null || raster.Detail.DistanceTo(wanted) < nearest.Detail.DistanceTo(wanted))) nearest = raster;
+        }
+        return nearest?.Image;
+    }
+
+    private Detail DetailFor(Sprite sprite, Vector2 scale)
+    {
+        scale = Vector2.Min(scale, new Vector2(UsualScale * LargestZoom));
+        if (AreaOf(sprite) <= LargestSmallArea) scale *= Oversampling;
+        var size = Vector2.Max(sprite.Size, Vector2.One);
+        return Detail.For(Vector2.Clamp(scale * size, new Vector2(SmallestSide), new Vector2(LargestSide)) / size);
+    }
+
+    private AtlasImage Make(Sprite sprite, Raster raster)
+    {
+        using var pixels = Artwork.Rasterise(sprite, raster.Detail);
+        return raster.Image = atlas.Add(pixels);
+    }
+
+    private sealed class Raster(Detail detail)
+    {
+        private long firstWanted;
+        private long lastWanted;
+
+        public Detail Detail => detail;
+        public AtlasImage? Image { get; set; }
+        public bool IsRequested { get; set; }
+        public bool IsReady => Image is { IsAlive: true };
+
+        /// <summary>Notes that a frame wants this raster, and tells for how many frames in a row it has been wanted.</summary>
+        public long WantFor(long frame)
+        {
+            if (frame > lastWanted + 1) firstWanted = frame;
+            lastWanted = frame;
+            return frame - firstWanted + 1;
+        }
+    }
+}
