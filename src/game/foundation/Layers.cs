@@ -20,6 +20,7 @@ public static class ViewLayer
     public const int CoinBar = 5;
     public const int Popup = 10;
     public const int Cover = 20;
+    public const int NoInternet = 30;
 }
 
 /// <summary>The values of <see cref="Renderer.SortingLayer"/>.</summary>

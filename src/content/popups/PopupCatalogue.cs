@@ -1,0 +1,15 @@
+namespace Brevant.Content;
+
+/// <summary>Every window of the game, by its type.</summary>
+public static class PopupCatalogue
+{
+    private static readonly (PopupType, Template)[] Entries =
+    [
+        (PopupType.PopupCommonYesNo, CommonPopups.YesNo),
+        (PopupType.PopupCommonInfo, CommonPopups.Info),
+        (PopupType.PopupCommonAlarm, CommonPopups.Alarm),
+        (PopupType.PopupConnectionLost, CommonPopups.ConnectionLost),
+    ];
+
+    public static Node Build() => new Node("Popup list").With(new PopupList(Entries));
+}

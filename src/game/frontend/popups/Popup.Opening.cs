@@ -1,0 +1,90 @@
+namespace Brevant.Frontend;
+
+/// <summary>A part of a window that pops in at a time of its own.</summary>
+public sealed record TweeningPopupObject(Node obj, float delay = 0.25f, float duration = 0.26f);
+
+public partial class Popup
+{
+    protected const float PopInTime = 0.3f;
+    protected const float PopInGap = 0.1f;
+
+    /// <summary>How long the parts wait for a window that zooms in.</summary>
+    private const float ZoomHeadStart = 0.2f;
+
+    private readonly Dictionary<Node, Vector2> dicTweeningBaseScale = [];
+
+    public bool ShowOpenCloseTweenEffect { get; set; } = true;
+    public float tweenTimeToOpen { get; set; } = 0.4f;
+
+    /// <summary>These pop in first.</summary>
+    public List<Node> DefaultTweeningButtons { get; } = [];
+
+    public List<TweeningPopupObject> tweeningObjects { get; } = [];
+
+    /// <summary>These pop in after the last of <see cref="tweeningObjects"/>.</summary>
+    public List<Node> CloseTweeningButtons { get; } = [];
+
+    /// <summary>These pop in last, one after another.</summary>
+    public List<Node> ListTweenObjects { get; } = [];
+
+    public float listTweenObjectsDelay { get; set; }
+
+    /// <summary>The local time at which the opening animation started.</summary>
+    public DateTime PopupOpenDateTime { get; private set; }
+
+    protected float tweeningMaxDelay { get; private set; }
+    protected float totalListDelay { get; private set; }
+
+    protected void StartOpeningAnimation()
+    {
+        PopupOpenDateTime = Time.Now;
+        if (ShowOpenCloseTweenEffect) ZoomIn();
+
+        var timed = tweeningObjects.FindAll(static entry => entry.obj.ActiveSelf);
+        tweeningMaxDelay = timed.Count > 0 ? timed.Max(static entry => entry.delay) : 0;
+        totalListDelay = tweeningMaxDelay + listTweenObjectsDelay + PopInGap * ListTweenObjects.Count(static part => part.ActiveSelf);
+
+        foreach (var button in DefaultTweeningButtons) PopIn(button, delay: 0);
+        if (DefaultTweeningButtons.Count > 0) SoundSFX.PlayCap(SFXIndex.PopupOpenEffectLow);
+
+        foreach (var entry in timed) PopIn(entry.obj, entry.delay, entry.duration);
+        if (tweeningObjects is [var first, ..]) SoundSFX.PlayCapDelay(this, first.delay, SFXIndex.PopupOpenEffectMid);
+
+        foreach (var button in CloseTweeningButtons) PopIn(button, tweeningMaxDelay + PopInGap);
+        if (CloseTweeningButtons.Count > 0) SoundSFX.PlayCapDelay(this, tweeningMaxDelay + 2 * PopInGap, SFXIndex.PopupOpenEffectHigh);
+
+        PopInList();
+    }
+
+    protected void PopIn(Node part, float delay, float duration = PopInTime)
+    {
+        if (part.ActiveSelf) GrowFromNothing(part, duration).SetDelay(delay + (ShowOpenCloseTweenEffect ? ZoomHeadStart : 0));
+    }
+
+    private void ZoomIn()
+    {
+        Time.TargetFrameRate = GlobalSetting.FPS;
+        GrowFromNothing(Node, tweenTimeToOpen).OnComplete(static () =>
+        {
+            if (SceneControlManager.Existing?.CurrentSceneType == SceneType.Game) Time.TargetFrameRate = GlobalSetting.LOW_FPS;
+        });
+    }
+
+    private void PopInList()
+    {
+        float delay = tweeningMaxDelay + PopInGap + listTweenObjectsDelay;
+        foreach (var part in ListTweenObjects.Where(static part => part.ActiveSelf))
+        {
+            PopIn(part, delay);
+            SoundSFX.PlayCapDelay(this, delay, part == ListTweenObjects[^1] ? SFXIndex.PopupOpenEffectLow : SFXIndex.PopupOpenEffectHigh);
+            delay += PopInGap;
+        }
+    }
+
+    private Tween GrowFromNothing(Node part, float duration)
+    {
+        dicTweeningBaseScale.TryAdd(part, part.LocalScale);
+        part.LocalScale = Vector2.Zero;
+        return part.TweenScale(dicTweeningBaseScale[part], duration).SetEase(Ease.OutBack);
+    }
+}
