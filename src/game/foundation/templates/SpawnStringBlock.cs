@@ -1,6 +1,6 @@
-using static Brevant.Foundation.SpawnStringBlockType;
-
 namespace Brevant.Foundation;
+
+using static Brevant.Foundation.SpawnStringBlockType;
 
 /// <summary>Spawns chips and mix effects by kind from the pool "Blocks".</summary>
 public static class SpawnStringBlock

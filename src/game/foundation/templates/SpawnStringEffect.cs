@@ -1,6 +1,6 @@
-using static Brevant.Foundation.SpawnStringEffectType;
-
 namespace Brevant.Foundation;
+
+using static Brevant.Foundation.SpawnStringEffectType;
 
 /// <summary>Spawns short-lived effects by kind from the pool "GameEffect".</summary>
 public static class SpawnStringEffect

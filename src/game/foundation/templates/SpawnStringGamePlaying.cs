@@ -1,6 +1,6 @@
-using static Brevant.Foundation.SpawnStringGamePlayingType;
-
 namespace Brevant.Foundation;
+
+using static Brevant.Foundation.SpawnStringGamePlayingType;
 
 /// <summary>Spawns the effects of crows, digging and moving sections by kind from the pool "GamePlaying".</summary>
 public static class SpawnStringGamePlaying

@@ -26,6 +26,9 @@ public sealed partial class GameMain
     /// <summary>Pastry bags may shoot in the next between-turn pass.</summary>
     public bool canMakeChocolateJail;
 
+    /// <summary>The chameleons that have changed colour in the running step between turns.</summary>
+    public int chameleonColorChanged;
+
     /// <summary>Whether every goal is met; with <paramref name="isPreValueCheck"/>, items still in flight count too.</summary>
     public bool IsGameSuccess(bool isPreValueCheck)
     {

@@ -29,8 +29,14 @@ public abstract class MapDataSection
     /// <summary>Triggers the section when the crushed cell lies inside it.</summary>
     public void CheckTriggerCrushSlot(int x, int y)
     {
+        if (Contains(x, y)) isTrigger = true;
+    }
+
+    /// <summary>Whether a position lies inside the section, where that is now.</summary>
+    public bool Contains(int x, int y)
+    {
         var (left, top, width, height) = Area;
-        if (x >= left && x < left + width && y > top - height && y <= top) isTrigger = true;
+        return x >= left && x < left + width && y > top - height && y <= top;
     }
 
     /// <summary>Gives the outline pieces back to their pool.</summary>

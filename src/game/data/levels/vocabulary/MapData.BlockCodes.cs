@@ -1,6 +1,6 @@
-using static Brevant.Data.IBlockType;
-
 namespace Brevant.Data;
+
+using static Brevant.Data.IBlockType;
 
 // A block code is "O" and a number, with dotted parts for hit points and variants.
 public sealed partial class MapData

@@ -1,0 +1,75 @@
+namespace Brevant.Board;
+
+// The obstacle factory. A kind of obstacle is a class and a row of the table; it sets itself up from its block type.
+public sealed partial class BoardManager
+{
+    private static readonly ObstacleKind[] ObstacleKinds =
+    [
+        new(IBlockType.ChocolateJail, IBlockType.ChocolateJail, "ChocolateJail_", _ => "ChocolateJail"),
+        new(IBlockType.Crunky_HP1, IBlockType.Crunky_HP3, "Block_", nth => $"Obstacle_Crunky_lv{nth + 1}"),
+        new(IBlockType.SpriteDrink_1_HP1, IBlockType.SpriteDrink_6_HP3, "SpriteDrink_",
+            nth => "Obstacle_Sprite_Drink_" + ColorLetter(nth / SpriteDrink.LevelCount)),
+    ];
+
+    private readonly Dictionary<Type, object> actors = [];
+
+    /// <summary>The rescue friends that are still on the board.</summary>
+    public int remainRescueFriendInBoard;
+
+    /// <summary>The list in which obstacles of a class enrol to act between turns, oldest first. Each board starts with empty lists.</summary>
+    public List<T> ActorsOf<T>() where T : BlockInterface
+    {
+        if (!actors.TryGetValue(typeof(T), out var list)) actors[typeof(T)] = list = new List<T>();
+        return (List<T>)list;
+    }
+
+    /// <summary>Makes an obstacle on a cell. None when there is no cell, or the factory does not make that type.</summary>
+    public BlockInterface? CompatibleCreateBlock(int x, int y, IBlockType type)
+    {
+        var kind = Array.Find(ObstacleKinds, kind => type >= kind.First && type <= kind.Last);
+        if (kind is null || GetSlot(x, y) is not { } cell) return null;
+
+        return PlaceBlock(cell, cell.Attach(kind.TemplateName(type - kind.First)), type, kind.NamePrefix);
+    }
+
+    /// <summary>Makes a new object the obstacle of a cell.</summary>
+    public static BlockInterface PlaceBlock(Slot cell, Node node, IBlockType type, string namePrefix)
+    {
+        var block = node.HangOn(cell.Node).Require<BlockInterface>();
+        node.Name = namePrefix + PlaceName(cell.x, cell.y);
+        (block.blockType, block.slot) = (type, cell);
+        block.Initialize();
+        cell.SetBlock(block);
+        return block;
+    }
+
+    /// <summary>A piece of the line that a drag over fruits boxes draws, on the way from one cell to the next.</summary>
+    public Node GetNewFruitBoxDragLine(Vector3 from, Vector3 to)
+    {
+        var step = (to - from).XY;
+        var line = ContentAssistant.main.GetItem("DragLine", from + (Vectors.Toward(step.Angle) * HalfCell).WithZ());
+        line.Rotation = (Math.Sign(MathF.Round(step.X)), Math.Sign(MathF.Round(step.Y))) switch
+        {
+            (0, _) => 0,
+            (_, 0) => 90,
+            var (dx, dy) => dx == dy ? -45 : 45,
+        };
+        return line;
+    }
+
+    private void GenerateBlocks()
+    {
+        actors.Clear();
+        remainRescueFriendInBoard = 0;
+        foreach (var cell in AllSlots)
+        {
+            var type = boardData.blocks[cell.x, cell.y];
+            if (Enum.IsDefined(type)) CompatibleCreateBlock(cell.x, cell.y, type);
+            else cell.SetBlock(null);
+        }
+        SlotGravity.Reshading();
+    }
+
+    /// <param name="TemplateName">The name in the template registry of the nth type from <paramref name="First"/>, counted from 0.</param>
+    private sealed record ObstacleKind(IBlockType First, IBlockType Last, string NamePrefix, Func<int, string> TemplateName);
+}

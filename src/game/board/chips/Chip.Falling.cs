@@ -1,0 +1,143 @@
+namespace Brevant.Board;
+
+// A chip moves itself toward the cell that holds it.
+public abstract partial class Chip
+{
+    public const float velocityLimit = 1000;
+    public const float acceleration = 2000;
+
+    private const float StartVelocity = 2;
+    private const float SmallestFall = 0.1f;
+    private const float OnCellTolerance = 1e-10f;
+    private const float PushDamping = 6;
+    private const float PushAtRest = 2;
+
+    public float velocity;
+
+    /// <summary>A push away from the cell, from which the chip springs back.</summary>
+    public Vector3 impulse;
+
+    private Vector3? impulsParent;
+    private long bounceFrame = -1;
+
+    /// <summary>Whether the chip is falling, and so holds a unit of the session's gravity counter. A new chip falls until it lands.</summary>
+    public bool move
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            session?.gravity += value ? 1 : -1;
+        }
+    }
+
+    /// <summary>True only in the frame of the landing; the animator plays the rest by itself.</summary>
+    public bool isBouncePlaying => bounceFrame == Time.Frame;
+
+    /// <summary>Whether the chip lies exactly on the cell that holds it.</summary>
+    public bool IsOnCell => parentSlot is not null && Vector2.DistanceSquared(Position.XY, parentSlot.Position.XY) < OnCellTolerance;
+
+    public void RunDrop()
+    {
+        if (!move && impulse == Vector3.Zero && IsOnCell) return;
+        if (destroing || isCombineBomb || session is not { doingStartCameraTween: false } || !(session.isPlaying || session.isGameResult)) return;
+
+        if (impulse != Vector3.Zero) SpringBack(Time.DeltaTime);
+        else if (!canMove || !session.CanIGravity()) return;
+        else if (parentSlot is null || IsOnCell) Land();
+        else Fall(parentSlot, Time.DeltaTime);
+    }
+
+    public void SetBoundEffect()
+    {
+        if (!isBouncePlaying && Node.IsActive) animator?.SetTrigger(BounceTrigger);
+        bounceFrame = Time.Frame;
+        SoundSFX.PlayCap(SFXIndex.BlockDrop);
+    }
+
+    /// <summary>True when there was a bounce to stop.</summary>
+    public bool StopBounceEffect()
+    {
+        bool wasPlaying = isBouncePlaying;
+        bounceFrame = -1;
+        return wasPlaying;
+    }
+
+    private static float SnapWithin(float reach, float value, float target) => Math.Abs(target - value) < reach ? target : value;
+
+    private void ResetMotion()
+    {
+        (velocity, impulse, impulsParent) = (1, Vector3.Zero, null);
+        StopBounceEffect();
+        move = true;
+    }
+
+    private void Land()
+    {
+        if (!move) return;
+
+        ComeToRest();
+        SetBoundEffect();
+    }
+
+    private void ComeToRest()
+    {
+        move = false;
+        velocity = 0;
+        Node.LocalScale = baseScale;
+    }
+
+    private void Fall(SlotForChip holder, float deltaTime)
+    {
+        var (from, target) = (Position, holder.Position);
+        if (!move && Vector2.Distance(from.XY, target.XY) <= SmallestFall)
+        {
+            Position = target;
+            return;
+        }
+        if (!move) (move, velocity, Node.LocalScale) = (true, StartVelocity, dropScale);
+
+        velocity = Math.Min(velocity + acceleration * deltaTime, velocityLimit);
+        float step = velocity * deltaTime;
+        Position = new Vector3(SnapWithin(step, from.X, target.X), SnapWithin(step, from.Y, target.Y), from.Z);
+        if (IsOnCell)
+        {
+            // A cell that passes the chip straight on does not hold it up.
+            if (!holder.slot.slotGravity.GravityReaction()) return;
+            Position = from;
+        }
+        StepTowardCell(step);
+    }
+
+    private void StepTowardCell(float step)
+    {
+        if (parentSlot is null) return;
+
+        var (from, target) = (Position.XY, parentSlot.Position.XY);
+        var heading = new Vector2(Math.Sign(target.X - from.X), Math.Sign(target.Y - from.Y));
+        if (heading == Vector2.Zero) return;
+
+        var reached = from + Vector2.Normalize(heading) * step;
+        Position = Vector2.Clamp(reached, Vector2.Min(from, target), Vector2.Max(from, target)).WithZ(Position.Z);
+    }
+
+    private void SpringBack(float deltaTime)
+    {
+        if ((impulsParent ??= parentSlot?.Position) is not { } home)
+        {
+            impulse = Vector3.Zero;
+            return;
+        }
+
+        move = true;
+        StopBounceEffect();
+        Position += impulse * deltaTime;
+        Position += (home - Position) * deltaTime;
+        impulse = (impulse * (1 - deltaTime) - (Position - home)) * (1 - PushDamping * deltaTime);
+        if (Vector3.Distance(Position, home) >= PushAtRest * deltaTime || impulse.Length() >= PushAtRest) return;
+
+        (impulse, impulsParent, Position) = (Vector3.Zero, null, home);
+        ComeToRest();
+    }
+}

@@ -1,0 +1,15 @@
+namespace Brevant.Board;
+
+/// <summary>An object of the cracker goal. It counts as soon as it reaches an exit.</summary>
+public sealed class OreoCracker() : ExitChip(ChipType.OreoCracker)
+{
+    protected override bool MustRest => false;
+
+    protected override IEnumerator<Wait> Collect(Slot exit)
+    {
+        ParentRemove();
+        yield return Wait.Frame;
+
+        Node.Despawn();
+    }
+}

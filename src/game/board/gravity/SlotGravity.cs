@@ -1,0 +1,62 @@
+namespace Brevant.Board;
+
+/// <summary>A cell's gravity: every frame it hands a resting chip on to the cell below, or else slides it diagonally.</summary>
+public sealed class SlotGravity : Component
+{
+    /// <summary>Whether chips may slide into empty cells. It is one value for the whole board.</summary>
+    public bool shadow => Board.IsInShadow;
+
+    private Slot Slot => field ??= Node.Require<Slot>();
+
+    private BoardManager Board => field ??= BoardManager.main;
+
+    private GameMain Session => field ??= GameMain.main;
+
+    /// <summary>Works the shadow out again; called whenever walls, obstacles or cells change.</summary>
+    public static void Reshading()
+    {
+        if (BoardManager.Existing is { slotGroup: not null } board) board.IsInShadow = !IsFedByTeleportsAlone(board);
+    }
+
+    /// <summary>True when it handed the chip on. The chip then travels there by itself.</summary>
+    public bool GravityReaction()
+    {
+        if (!Enabled || Slot.isPausingGravity || Slot.GetChip() is not { canMove: true } chip) return false;
+        if (!Session.CanIGravity() || !chip.IsOnCell || FindTarget() is not { } target) return false;
+
+        target.SetChip(chip);
+        return true;
+    }
+
+    protected override void Start() => Reshading();
+
+    protected override void Update() => GravityReaction();
+
+    /// <summary>Whether every column runs unbroken from its foot up to the exit of a teleport.</summary>
+    private static bool IsFedByTeleportsAlone(BoardManager board)
+    {
+        for (int x = 0; x < MapData.MaxWidth; x++)
+        {
+            for (int y = 0; y < MapData.MaxHeight; y++)
+            {
+                var cell = board.slots[BoardManager.SlotKey(x, y)];
+                if (cell is { block: null, teleportTarget: true }) break;
+                if (cell is not { gravity: true, isPausingGravity: false } || cell.GetNearSlotDropUp() is null) return false;
+            }
+        }
+        return true;
+    }
+
+    private static Slot? IfTakesSlide(Slot? cell) => cell is { IsOpen: true } && cell.GetShadow() && !cell.GetChipShadow() ? cell : null;
+
+    private Slot? FindTarget()
+    {
+        if (Slot.GetNearSlotDropDown() is { IsOpen: true } below) return below;
+        if (Slot.DropLock) return null;
+
+        var left = IfTakesSlide(Slot.GetNearSlotDropDownLeft());
+        var right = IfTakesSlide(Slot.GetNearSlotDropDownRight());
+        if (left is null || right is null) return left ?? right;
+        return Rng.Value > 0.5f ? right : left;
+    }
+}
