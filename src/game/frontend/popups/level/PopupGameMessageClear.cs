@@ -1,0 +1,4 @@
+namespace Brevant.Frontend;
+
+/// <summary>The banner for a cleared level.</summary>
+public sealed class PopupGameMessageClear : PopupGameMessage;

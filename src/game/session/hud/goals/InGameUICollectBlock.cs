@@ -1,0 +1,47 @@
+namespace Brevant.Session;
+
+/// <summary>One goal on the panel: its icon, and how many are still owed or a tick.</summary>
+public class InGameUICollectBlock : Component
+{
+    public required Image ImageTarget;
+    public required Label TextTargetCount;
+    public required Node ObjCheck;
+
+    public CollectBlockType collectType { get; private set; }
+    public int targetCount { get; private set; }
+
+    public virtual void SetData(CollectBlockType type, int count, Sprite sprite)
+    {
+        ObjCheck.SetActive(false);
+        (collectType, targetCount) = (type, count);
+        ImageTarget.Sprite = sprite;
+        UpdateTargetCount(count, 0);
+    }
+
+    /// <param name="count">How many are still owed.</param>
+    /// <param name="grade">Which kind of treasure was found, for the widget that shows several.</param>
+    public virtual void UpdateTargetCount(int count, int grade)
+    {
+        bool isRoad = collectType == CollectBlockType.KestroveConnect;
+        bool isDone = isRoad ? GameMain.main.isConnectedOnlyKestrove : count <= 0;
+        if (isDone) ObjCheck.SetActive(true);
+
+        // The tick takes the place of the number.
+        TextTargetCount.Node.SetActive(!isRoad && !isDone);
+        ShowCount(count);
+        TextTargetCount.Node.Pulse();
+    }
+
+    public virtual void Reset()
+    {
+        ObjCheck.SetActive(false);
+        TextTargetCount.Node.SetActive(collectType != CollectBlockType.KestroveConnect);
+        ShowCount(targetCount);
+    }
+
+    private void ShowCount(int count)
+    {
+        bool countsTheBoard = collectType == CollectBlockType.RescueFriend && SceneControlManager.Instance.OldSceneType != SceneType.MapTool;
+        TextTargetCount.Text = LevelText.Write(countsTheBoard ? BoardManager.main.remainRescueFriendInBoard : Math.Max(0, count));
+    }
+}
