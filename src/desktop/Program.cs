@@ -24,6 +24,7 @@ internal static class Program
         using var runtime = new Runtime(window, (ulong)Random.Shared.NextInt64());
         runtime.Logged += Print;
         runtime.Provide(launch.Settings).Provide<DataFolder>(dataFolder);
+        runtime.Provide<IAnalyticsSink>(new AnalyticsFileSink(Path.Join(dataFolder.FullPath, AnalyticsFileSink.FileName)));
         window.Run(runtime);
     }
 
