@@ -89,6 +89,7 @@ public sealed partial class BoardManager
     private void GenerateSlots()
     {
         slotGroup = Node.Create("Slots", Node).With(new BoardLifetime());
+        slotGroup.Position = CPanelGameUI.Instance.GetBoardPosition();
         if (IsOffCentreByHalfACell()) slotGroup.SetPositionX(HalfCell);
 
         dicGeneratorDrop = new(boardData.dicGeneratorDropBlock);

@@ -89,6 +89,7 @@ public sealed partial class GameMain : Component
         set
         {
             score = value;
+            CPanelGameUI.Instance.SetTargetScore(score);
         }
     }
 
@@ -99,6 +100,7 @@ public sealed partial class GameMain : Component
         set
         {
             moveCount = Math.Max(0, value);
+            CPanelGameUI.Instance.currentMoveCount = moveCount;
         }
     }
 

@@ -23,8 +23,9 @@ public sealed class BringDownChip() : ExitChip(ChipType.BringDown)
         ParentRemove();
         yield return Wait.Frame;
 
-        float flightTime = SwallowTime;
+        float flightTime = GameMain.GetThrowingTime(swallow.Position);
         SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.BringDownEffectTrail).HangOn(swallow).Despawn(flightTime);
+        session.ThrowCollectItem(swallow, CollectBlockType.BringDown);
         Node.Despawn(flightTime);
     }
 }

@@ -6,6 +6,7 @@ public abstract partial class Chip
     /// <summary>Counts the chip for its colour's goal.</summary>
     public void CommonCrush(bool enableCollect)
     {
+        if (enableCollect && id >= 0) GameMain.main.DecreaseCollectCandy(Position, id);
     }
 
     /// <summary>Crushes the chip. An obstacle over it takes the hit instead, unless <paramref name="ignoreBlockCrush"/>.</summary>

@@ -102,7 +102,7 @@ public abstract partial class Chip(ChipType kind, int power = Chip.PlainPower) :
 
     public virtual void OnClick()
     {
-        if (animator is null || isPlayingClickAnimation) return;
+        if (animator is null || isPlayingClickAnimation || PopupManager.Existing?.CurrentPopup is not null) return;
 
         animator.SetTrigger(ClickTrigger);
         isPlayingClickAnimation = true;
@@ -115,6 +115,7 @@ public abstract partial class Chip(ChipType kind, int power = Chip.PlainPower) :
     /// <summary>Starts the player's swap with the neighbour on a side, unless a wall or the board's edge is there.</summary>
     public void Swap(Side side)
     {
+        if (parentSlot?[side] is { } neighbour) AnimationAssistant.main.SwapTwoItem(this, neighbour.GetChip(), side);
     }
 
     /// <summary>Leaves the cell.</summary>

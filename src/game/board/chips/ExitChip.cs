@@ -14,7 +14,7 @@ public abstract class ExitChip : Chip
     {
         base.Update();
         if (destroing || (MustRest && move) || Slot is not { bringDownEndSlot: true } exit) return;
-        if (!GameMain.main.isPlaying) return;
+        if (!GameMain.main.isPlaying || AnimationAssistant.main.Swaping) return;
 
         GameMain.main.targetBringDownRemainCount--;
         BeginRemoval();

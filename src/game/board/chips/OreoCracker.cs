@@ -10,6 +10,7 @@ public sealed class OreoCracker() : ExitChip(ChipType.OreoCracker)
         ParentRemove();
         yield return Wait.Frame;
 
+        GameMain.main.DecreaseCollect(CollectBlockType.OreoCracker, countPrevValue: true);
         Node.Despawn();
     }
 }

@@ -51,6 +51,7 @@ public class SimpleChip() : Chip(ChipType.SimpleChip)
 
     private IEnumerator<Wait> ChameleonChangeRandomColor()
     {
+        GameMain.main.chameleonColorChanged++;
         BoardEffects.Show(SpawnStringEffectType.ChameleonChipAction, Position + ChameleonActionOffset, chameleonChangeDelay);
         SoundSFX.Play(SFXIndex.ChameleonChangeColor);
         yield return Wait.Seconds(chameleonChangeDelay - ChameleonChangeLead);

@@ -38,6 +38,7 @@ public sealed class RockCandy : Component
     {
         if (Level == 0 || --Level > 0) return false;
 
+        GameMain.main.DecreaseCollect(CollectBlockType.RockCandy, countPrevValue: true);
         return true;
     }
 

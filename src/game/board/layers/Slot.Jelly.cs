@@ -31,6 +31,7 @@ public sealed partial class Slot
         if (!TakesJelly) return;
 
         IsPaintedJelly = true;
+        if (decreaseCollect) GameMain.main.DecreaseCollect(CollectBlockType.Jelly, countPrevValue: false);
 
         var splash = SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.JellyLayerMake).HangOn(Node);
         foreach (var renderer in splash.GetAllInChildren<SpriteRenderer>()) renderer.SortingLayer = SortingLayers.Default;
@@ -58,7 +59,7 @@ public sealed partial class Slot
         SoundSFX.PlayCap(SFXIndex.JellyMake);
         var drop = SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.JamShootPurple);
         drop.Layer = ViewLayer.Effect;
-        var start = drop.Position;
+        var start = drop.Position = CPanelGameUI.Instance.GetCollectObjectGameCameraPosition(CollectBlockType.Jelly);
         var bend = new Vector3((start.X + Position.X) / 2, Math.Max(start.Y, Position.Y) + JellyArcHeight, 0);
         yield return Tween.Progress(drop, 1 / jellyEffectSpeed, progress =>
         {

@@ -27,6 +27,7 @@ public sealed class ChocolateJail : BlockInterface
         if (!TakeHitOncePerEvent()) return;
 
         destroying = true;
+        GameMain.main.DecreaseCollect(CollectBlockType.ChocolateJail, countPrevValue: true);
         SoundSFX.Play(SFXIndex.ChocolateJailRemove);
         Utils.DisableAllSpriteRenderer(Node);
         ShowCrushEffect(CrushEffectTime);

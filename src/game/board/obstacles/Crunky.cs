@@ -28,6 +28,7 @@ public sealed class Crunky : BlockInterface
         ShowCrushEffect(CrumbleTime);
         if (level > 0) return;
 
+        GameMain.main.DecreaseCollect(CollectBlockType.Crunky, countPrevValue: true);
         LeaveCell(destroyAfter: CrumbleTime);
     }
 }

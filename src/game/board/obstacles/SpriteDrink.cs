@@ -50,6 +50,7 @@ public sealed class SpriteDrink : BlockInterface
             return;
         }
 
+        GameMain.main.DecreaseCollect(CollectBlockType.CarbonatedDrink, countPrevValue: true);
         LeaveCell();
     }
 

@@ -119,6 +119,15 @@ public sealed partial class MapBoardData
 
     public bool IsExitPosition(int x, int y) => x == gateExitX && y == gateExitY;
 
+    public bool HasTutorial => tutorial1X != Unset && tutorial1Y != Unset && tutorial2X != Unset && tutorial2Y != Unset;
+
+    /// <summary>Whether two cells are those of the first-move hint, in either order.</summary>
+    public bool IsTutorialPair(BoardPosition a, BoardPosition b)
+    {
+        BoardPosition first = new(tutorial1X, tutorial1Y), second = new(tutorial2X, tutorial2Y);
+        return (a == first && b == second) || (a == second && b == first);
+    }
+
     /// <summary>The number of colours with a weight above 0.</summary>
     public int GetChipCount() => dropBlockProb.Count(weight => weight > 0);
 

@@ -43,6 +43,9 @@ public sealed class AppEventTempBox
     public int totalCollectCount, gameContinueCount, NumOfItemsAlreadyUsedInLevel, GameUnMatchedMoveBlockCount, UsedMoveCount;
     public bool isPurchaseInGameOver;
 
+    /// <summary>The special chips that the player's own swaps have made.</summary>
+    public int howManyMakeBlock3x3, howManyMakeBlock4x1, howManyMakeBlock5x1;
+
     /// <summary>Whether the player made the tutorial's move: 1 yes, -1 no, 0 there was none.</summary>
     public int didAreaTutorialPlay;
 
@@ -58,6 +61,7 @@ public sealed class AppEventTempBox
         dateTimeGameStart = Time.Now;
         listUsedBoosterOrder.Clear();
         totalCollectCount = gameContinueCount = NumOfItemsAlreadyUsedInLevel = GameUnMatchedMoveBlockCount = UsedMoveCount = 0;
+        howManyMakeBlock3x3 = howManyMakeBlock4x1 = howManyMakeBlock5x1 = 0;
         itemTypeUsedRightBefore = Booster.BoosterType.NONE;
     }
 

@@ -43,4 +43,23 @@ public sealed partial class GameMain
         if (remaining > 0) remaining--;
         if (collectBlockType == CollectBlockType.ChocolateJail) canMakeChocolateJail = false;
     }
+
+    private void SetUpGoals()
+    {
+        isCollectMode = false;
+        targetBringDownCount = targetBringDownRemainCount;
+        Array.Clear(countOfEachTargetCount);
+        Array.Clear(countOfEachTargetCountPreValue);
+
+        foreach (var goal in MapData.main.collectBlocks)
+        {
+            var kind = goal.GetCollectBlockType();
+            if (kind == CollectBlockType.Null || goal.count <= 0) continue;
+
+            isCollectMode = true;
+            countOfEachTargetCount[(int)kind] = countOfEachTargetCountPreValue[(int)kind] = goal.count;
+            if (kind is CollectBlockType.BringDown or CollectBlockType.OreoCracker) targetBringDownCount = targetBringDownRemainCount = goal.count;
+        }
+        AppEventManager.m_TempBox.SetTotalCollectCount(countOfEachTargetCount);
+    }
 }

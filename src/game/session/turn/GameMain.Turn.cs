@@ -1,0 +1,80 @@
+namespace Brevant.Session;
+
+// A turn runs from the player's move, or a booster, to a settled board.
+public sealed partial class GameMain
+{
+    /// <summary>How long the board must stay idle to count as settled: between two steps of a cascade it is idle for a frame.</summary>
+    private const float SettleTime = 0.1f;
+
+    private const int FewMovesWarning = 5;
+
+    private static BoardManager Board => BoardManager.main;
+
+    private static bool HasBoard => Board.slotGroup.IsAlive();
+
+    public void StartCombo() => ComboCount = 0;
+
+    public void TurnStart()
+    {
+        Time.TargetFrameRate = GlobalSetting.FPS;
+        StartCombo();
+        foreach (var section in Board.boardData.listMovingSlot) section.TurnStartGamePlay();
+        foreach (var section in Board.boardData.listRotationSlot) section.TurnStartGamePlay();
+        Board.RemoveTutorialOutlineEffect();
+    }
+
+    /// <summary>Spends a move, and closes input until the turn has settled.</summary>
+    public void TurnEnd()
+    {
+        SetBestMovesNull();
+        isTurnResultEnd = false;
+        MoveCount--;
+        AppEventManager.m_TempBox.UsedMoveCount++;
+        StartRoutine(waitPlayResult());
+    }
+
+    /// <summary>Ends a turn that costs no move.</summary>
+    public void TurnEndAfterUsingBooster()
+    {
+        SetBestMovesNull();
+        Board.RemoveTutorialOutlineEffect();
+        StartRoutine(waitPlayResultAfterUsingBooster(firstMove: false));
+    }
+
+    private Wait WaitUntilSettled() => Wait.For(Utils.WaitFor(CanIWait, SettleTime));
+
+    private IEnumerator<Wait> waitPlayResult()
+    {
+        yield return Wait.Frame;
+        yield return WaitUntilSettled();
+
+        if (!isGameResult && !isConnectedKestrove && !IsGameSuccess(isPreValueCheck: true))
+        {
+            yield return Wait.For(waitDynamicBoard(firstMove: false, delayTime: 0));
+            if (!isGameResult && MoveCount == FewMovesWarning) yield return Wait.For(ShowTextEffect(SpawnStringEffectType.TextEffect5Move));
+        }
+        SettleTurn();
+    }
+
+    private IEnumerator<Wait> waitPlayResultAfterUsingBooster(bool firstMove)
+    {
+        if (!isGameResult && !isConnectedKestrove)
+        {
+            isTurnResultEnd = false;
+            yield return Wait.Frame;
+            yield return WaitUntilSettled();
+            yield return Wait.For(waitDynamicBoardCommon(firstMove));
+        }
+        SettleTurn();
+        EventCounter();
+        TurnStart();
+    }
+
+    private void SettleTurn()
+    {
+        isTurnResultEnd = true;
+
+        // The win can be declared before its turn has settled, and the end bonus needs the full frame rate.
+        if (!isBonusTime) Time.TargetFrameRate = GlobalSetting.LOW_FPS;
+    }
+}
