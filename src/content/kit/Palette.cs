@@ -14,7 +14,7 @@ public static class Palette
     public static readonly Color DeepSea = Color.Hex(0x0B3F8F);
 
     /// <summary>Laid over whatever is out of reach.</summary>
-    public static readonly Color Dim = Color.Hex(0x041A3D, 0.68f);
+    public static readonly Color Dim = Color.Hex(0x04245A, 0.74f);
 
     public static Color OutlineOf(Gloss gloss) => gloss switch
     {

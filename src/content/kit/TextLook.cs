@@ -4,7 +4,7 @@ namespace Brevant.Content;
 public sealed record TextLook(Color Color, Color Shade, Color Outline = default)
 {
     /// <summary>The outline's width for each unit of font size.</summary>
-    private const float OutlineShare = 0.11f;
+    private const float OutlineShare = 0.1f;
 
     /// <summary>Brown, for cream panels.</summary>
     public static readonly TextLook Body = new(Palette.Ink, Color.White);

@@ -5,6 +5,7 @@ public static partial class Ui
     private const float FieldHeight = 56;
     private const float KnobTravel = 28;
     private const float ScrollbarWidth = 14;
+    private const float ScrollbarRoom = ScrollbarWidth + 4;
     private const int DropdownRows = 10;
 
     /// <summary>A sliding switch.</summary>
@@ -96,7 +97,7 @@ public static partial class Ui
     private static ScrollRect ScrollView(this Node parent, string name, LayoutGroup layout)
     {
         var node = parent.Group(name).With(new ClipMask());
-        var content = node.Group("Content").Strip(Anchor.Top, height: 0, margin: (ScrollbarWidth + 4) / 2).At(-(ScrollbarWidth + 4) / 2, 0);
+        var content = node.Group("Content").Strip(Anchor.Top, height: 0, margin: ScrollbarRoom / 2).At(-ScrollbarRoom / 2, 0);
         var bar = node.Picture("ui/scroll-track").Dock(Anchor.Right).Named("Scrollbar").Hidden().Node;
         (bar.Rect.AnchorMin, bar.Rect.AnchorMax, bar.Rect.SizeDelta) = (Anchor.BottomRight, Anchor.TopRight, new Vector2(ScrollbarWidth, 0));
         return node.Add(new ScrollRect

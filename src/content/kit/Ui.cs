@@ -17,7 +17,7 @@ public static partial class Ui
     }
 
     /// <summary>An empty child to hang things on.</summary>
-    public static Node Group(this Node parent, string name) => parent.Add(new Node(name)).At(0, 0);
+    public static Node Group(this Node parent, string name) => parent.Add(new Node(name).At(0, 0));
 
     /// <summary>A group that lines its children up from left to right, around its middle.</summary>
     public static Node Row(this Node parent, string name, float spacing) => parent.Group(name).With(new RowLayout { Spacing = spacing });

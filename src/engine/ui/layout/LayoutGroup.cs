@@ -38,9 +38,9 @@ public abstract class LayoutGroup : Component
 
     private protected abstract void Arrange(List<RectTransform> items);
 
-    private protected void FitWidth(float content) => Node.Rect.Size = Node.Rect.Size with { X = content + Padding.Left + Padding.Right };
+    private protected void FitWidth(float content) => Node.Rect.Width = content + Padding.Left + Padding.Right;
 
-    private protected void FitHeight(float content) => Node.Rect.Size = Node.Rect.Size with { Y = content + Padding.Top + Padding.Bottom };
+    private protected void FitHeight(float content) => Node.Rect.Height = content + Padding.Top + Padding.Bottom;
 
     /// <summary>The lower left corner of a block of that size, once it is aligned in the room.</summary>
     private protected Vector2 Align(Vector2 block) => Room.Min + (Room.Size - block) * Alignment;

@@ -34,6 +34,18 @@ public sealed class RectTransform
         set => SizeDelta = value - ParentArea.Size * (AnchorMax - AnchorMin);
     }
 
+    public float Width
+    {
+        get => Area.Width;
+        set => SizeDelta = SizeDelta with { X = value - ParentArea.Width * (AnchorMax.X - AnchorMin.X) };
+    }
+
+    public float Height
+    {
+        get => Area.Height;
+        set => SizeDelta = SizeDelta with { Y = value - ParentArea.Height * (AnchorMax.Y - AnchorMin.Y) };
+    }
+
     /// <summary>Where the pivot is, seen from the anchors.</summary>
     public Vector2 AnchoredPosition
     {
