@@ -1,3 +1,5 @@
+using Brevant.Content;
+
 namespace Brevant.Desktop;
 
 internal static class Program
@@ -25,6 +27,8 @@ internal static class Program
         runtime.Logged += Print;
         runtime.Provide(launch.Settings).Provide<DataFolder>(dataFolder);
         runtime.Provide<IAnalyticsSink>(new AnalyticsFileSink(Path.Join(dataFolder.FullPath, AnalyticsFileSink.FileName)));
+        runtime.Provide<IAnalyticsSink>(new AnalyticsFileSink(Path.Join(dataFolder.FullPath, AnalyticsFileSink.FileName)));
+        GameApp.Start(runtime);
         window.Run(runtime);
     }
 

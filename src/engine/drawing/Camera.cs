@@ -21,7 +21,19 @@ public sealed class Camera : Component
     public int Layer { get; init; }
 
     /// <summary>A camera of greater depth draws over one of less.</summary>
-    public int Depth { get; init; }
+    public int Depth
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            if (!IsActiveAndEnabled) return;
+
+            OnDisable();
+            OnEnable();
+        }
+    }
 
     public float PixelsPerUnit
     {

@@ -21,5 +21,8 @@ public class HeadlessPlatform : Platform
 
     public override float MeasureText(ReadOnlySpan<char> text) => text.Length * AverageLetterWidth;
 
+    /// <summary>With nobody watching, no moment is better than another, and the collector is left to choose its own.</summary>
+    public override void ReleaseUnusedResources() { }
+
     public override void OpenUrl(Uri address) => OpenedUrls.Add(address);
 }

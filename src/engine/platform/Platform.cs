@@ -27,6 +27,12 @@ public abstract class Platform
     public virtual string DeviceName => Environment.MachineName;
     public virtual string OperatingSystem => RuntimeInformation.OSDescription;
 
+    /// <summary>The id by which advertisers know the device. A desktop has none.</summary>
+    public virtual string AdvertisingId => "";
+
+    /// <summary>Frees what is no longer in use. The game asks for it at moments when a pause cannot be seen.</summary>
+    public virtual void ReleaseUnusedResources() => GC.Collect();
+
     /// <summary>How wide a line of text is drawn, in ems.</summary>
     public abstract float MeasureText(ReadOnlySpan<char> text);
 

@@ -19,6 +19,10 @@ public static class ViewLayer
 
     public const int CoinBar = 5;
     public const int Popup = 10;
+
+    /// <summary>Celebrations over the popups.</summary>
+    public const int Overlay = 14;
+
     public const int Cover = 20;
     public const int NoInternet = 30;
 }

@@ -82,6 +82,7 @@ public sealed partial class PlayerDataManager
 
         int before = Coin;
         IncreaseCoin(count);
+        UIManager.holdOnUpdateCoin = holdOnUpdateCoin;
         AppEventManager.Instance.SendAppEventCoinEarned(gid, before, count, Coin, earnedBy);
     }
 

@@ -48,10 +48,12 @@ public sealed class XMLStringManager : MonoSingleton<XMLStringManager>
 
     private IEnumerator<Wait> ProcessRefresh(LanguageCode language)
     {
+        UIManager.Instance.ShowLoading();
         yield return Wait.Frame;
 
         LoadAtlas(language);
         foreach (var localizing in Runtime.Current.Root.GetAllInChildren<ILocalizing>()) localizing.Refresh();
+        UIManager.Instance.HideLoading();
     }
 
     private void LoadAtlas(LanguageCode language)

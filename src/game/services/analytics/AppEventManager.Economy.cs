@@ -40,7 +40,7 @@ public partial class AppEventManager
         BoosterType type, int gid, int movePackPriceCoin, int continueCount, int userCoinBefore, int userCoinAfter,
         int[] countOfEachTargetRemainCount)
     {
-        bool isOneGoalLeft = countOfEachTargetRemainCount.Sum() == 1;
+        bool isOneGoalLeft = PopupManager.Instance.CurrentPopupType == PopupType.PopupGameOver;
         string gameOverScreen = isOneGoalLeft ? "Game Over Screen - Only 1 left" : "Game Over Screen - Normal";
         int boostersUsed = m_TempBox.listUsedBoosterOrder.Count(used => used is not (BoosterType.Move5 or BoosterType.Move1));
         Send("MOVE_PACK_PURCHASED_M", movePackPriceCoin, new(gid)

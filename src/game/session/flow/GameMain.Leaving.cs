@@ -32,7 +32,7 @@ public sealed partial class GameMain
         FadeTo(SceneType.MapTool);
     }
 
-    private static void FadeTo(SceneType scene) => SceneControlManager.Instance.CurrentSceneType = scene;
+    private static void FadeTo(SceneType scene) => SceneControlManager.Instance.LoadScene(scene, SceneChangeEffect.Color);
 
     private static void GotoGameToLobby(bool isWin)
     {

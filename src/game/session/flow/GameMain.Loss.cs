@@ -51,6 +51,7 @@ public sealed partial class GameMain
     /// <summary>The player gives up.</summary>
     private void PopupOpenLose()
     {
+        UIManager.Instance.HideCoinCurrentMenuLayer();
         AppEventGameFail();
         outOfGame = true;
         FadeTo(SceneType.Lobby);

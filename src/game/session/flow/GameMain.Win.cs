@@ -47,6 +47,7 @@ public sealed partial class GameMain
 
     private void DeclareResult()
     {
+        UIManager.Instance.CancelBooster();
         isPlaying = false;
         isGameResult = true;
     }
