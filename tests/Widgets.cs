@@ -59,7 +59,8 @@ internal static class Widgets
         && node.GetInParents<Popup>()?.Node.LocalScale.X is null or 1
         && EventSystem.Current.NodeAt(node.Middle())?.IsUnder(widget) == true;
 
-    private static IEnumerable<Node> ActiveUnder(Node node) => node.Children.Where(child => child.IsActive).SelectMany(ActiveUnder).Prepend(node);
+    private static IEnumerable<Node> ActiveUnder(Node node) =>
+        node.Children.Where(child => child.IsActive).SelectMany(ActiveUnder).Prepend(node);
 
     private static InvalidOperationException Missing(HeadlessHost host, string nameOrText) =>
         new($"'{nameOrText}' is not in reach. The screen says: {string.Join(" | ", host.Texts())}");

@@ -81,7 +81,8 @@ public static class Placement
 
         public T Fill(float left, float top, float right, float bottom) => Keep(part, part.Node.Fill(left, top, right, bottom));
 
-        public T Strip(Vector2 anchor, float height, float y = 0, float margin = 0) => Keep(part, part.Node.Strip(anchor, height, y, margin));
+        public T Strip(Vector2 anchor, float height, float y = 0, float margin = 0) =>
+            Keep(part, part.Node.Strip(anchor, height, y, margin));
 
         public T Named(string name) => Keep(part, part.Node.Named(name));
 

@@ -16,7 +16,8 @@ public static partial class Ui
     }
 
     /// <summary>A round glossy button with a picture from "icons/", after which it is named.</summary>
-    public static Button IconButton(this Node parent, string icon, Action? clicked = null, Gloss gloss = Gloss.Blue, float size = ButtonHeight)
+    public static Button IconButton(
+        this Node parent, string icon, Action? clicked = null, Gloss gloss = Gloss.Blue, float size = ButtonHeight)
     {
         var button = parent.GlossyButton("ui/button-round", gloss, clicked).Sized(size).Named(icon);
         button.Node.Picture($"icons/{icon}").Sized(size * 0.56f).At(0, size * 0.043f).Named("Icon");
@@ -24,11 +25,13 @@ public static partial class Ui
     }
 
     /// <summary>Any picture as a button.</summary>
-    public static Button PictureButton(this Node parent, string art, Action? clicked = null) => parent.Picture(art).Node.Add(new Button(clicked));
+    public static Button PictureButton(this Node parent, string art, Action? clicked = null) =>
+        parent.Picture(art).Node.Add(new Button(clicked));
 
     /// <summary>The text on a button.</summary>
     public static Label Caption(this Button button) =>
-        button.Node.GetInChildren<Label>(includeInactive: true) ?? throw new InvalidOperationException($"'{button.Node.Name}' has no text.");
+        button.Node.GetInChildren<Label>(includeInactive: true)
+        ?? throw new InvalidOperationException($"'{button.Node.Name}' has no text.");
 
     /// <summary>Puts a picture at the left end of a pill button, and moves the text aside.</summary>
     public static Button WithIcon(this Button button, string art)

@@ -29,7 +29,8 @@ public static partial class Ui
     }
 
     /// <summary>One of a row of pills, of which the chosen one is orange.</summary>
-    public static Toggle Tab(this Node parent, string text, ToggleGroup group, Action<bool>? changed = null, float width = 180, float height = 64)
+    public static Toggle Tab(
+        this Node parent, string text, ToggleGroup group, Action<bool>? changed = null, float width = 180, float height = 64)
     {
         var node = parent.Group(text).Sized(width, height);
         return node.AddToggle(new Toggle { Group = group, OffLook = Face(Gloss.Blue), OnLook = Face(Gloss.Orange) }, changed);
@@ -71,7 +72,8 @@ public static partial class Ui
     }
 
     public static Dropdown Dropdown(
-        this Node parent, string name, float width, IEnumerable<string>? options = null, Action<int>? changed = null, float height = FieldHeight)
+        this Node parent, string name, float width, IEnumerable<string>? options = null, Action<int>? changed = null,
+        float height = FieldHeight)
     {
         var node = parent.Panel(width, height, "ui/input").Named(name);
         node.Picture("icons/arrow-down").Sized(height * 0.5f).Pin(Anchor.Right, -height * 0.45f).Tinted(Palette.SoftInk);
@@ -92,14 +94,16 @@ public static partial class Ui
 
     /// <summary>As many cells to a row as fit, scrolling up and down.</summary>
     public static ScrollRect ScrollGrid(this Node parent, string name, Vector2 cell, float spacing = 8) =>
-        parent.ScrollView(name, new GridLayout { CellSize = cell, Spacing = new Vector2(spacing), Alignment = Anchor.TopLeft, FitsContent = true });
+        parent.ScrollView(
+            name, new GridLayout { CellSize = cell, Spacing = new Vector2(spacing), Alignment = Anchor.TopLeft, FitsContent = true });
 
     private static ScrollRect ScrollView(this Node parent, string name, LayoutGroup layout)
     {
         var node = parent.Group(name).With(new ClipMask());
         var content = node.Group("Content").Strip(Anchor.Top, height: 0, margin: ScrollbarRoom / 2).At(-ScrollbarRoom / 2, 0);
         var bar = node.Picture("ui/scroll-track").Dock(Anchor.Right).Named("Scrollbar").Hidden().Node;
-        (bar.Rect.AnchorMin, bar.Rect.AnchorMax, bar.Rect.SizeDelta) = (Anchor.BottomRight, Anchor.TopRight, new Vector2(ScrollbarWidth, 0));
+        (bar.Rect.AnchorMin, bar.Rect.AnchorMax) = (Anchor.BottomRight, Anchor.TopRight);
+        bar.Rect.SizeDelta = new Vector2(ScrollbarWidth, 0);
         return node.Add(new ScrollRect
         {
             Content = content.With(layout),

@@ -13,7 +13,8 @@ public static partial class Ui
     public static Node Screen(string name, int layer, Vector2? minimumView = null)
     {
         var camera = new Camera { Layer = layer, Depth = layer, Size = 0, MinimumView = minimumView ?? SafeSize };
-        return new Node(name) { Layer = layer }.With(camera, new Canvas { Camera = camera }).Sized(camera.MinimumView.X, camera.MinimumView.Y);
+        return new Node(name) { Layer = layer }.With(camera, new Canvas { Camera = camera })
+            .Sized(camera.MinimumView.X, camera.MinimumView.Y);
     }
 
     /// <summary>An empty child to hang things on.</summary>

@@ -56,7 +56,8 @@ public sealed class Canvas : Renderer
     /// <summary>The topmost node that takes the pointer at a world point, or none.</summary>
     internal Node? NodeAt(Vector3 point) => NodeAt(Node, point);
 
-    private static (Vector2, Vector2, float) ViewOf(Camera camera) => (Screen.Size, camera.ScreenToWorld(Screen.Size / 2).XY, camera.PixelsPerUnit);
+    private static (Vector2, Vector2, float) ViewOf(Camera camera) =>
+        (Screen.Size, camera.ScreenToWorld(Screen.Size / 2).XY, camera.PixelsPerUnit);
 
     private bool Owns(Node child) => child.ActiveSelf && child.Layer == Node.Layer && child.Get<Canvas>() is null;
 

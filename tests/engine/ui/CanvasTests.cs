@@ -79,7 +79,8 @@ public sealed class CanvasTests : IDisposable
 
         var list = host.Draw();
 
-        Assert.Equal([("icons/gift", 1), ("icons/coin", 0.5f), ("icons/lock", 0.5f)], list.Quads.ToArray().Select(q => (q.Sprite!.Name, q.Color.A)));
+        Assert.Equal([("icons/gift", 1), ("icons/coin", 0.5f), ("icons/lock", 0.5f)],
+            list.Quads.ToArray().Select(q => (q.Sprite!.Name, q.Color.A)));
         Assert.Equal(new Rect(270, 430, 100, 100), list.Commands[2].Clip);
     }
 

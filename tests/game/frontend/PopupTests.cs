@@ -97,7 +97,8 @@ public sealed class PopupTests : IDisposable
         Assert.Null(Popups.Open(PopupType.PopupRewardItems));
         Assert.Null(Popups.Open(PopupType.PopupTreeList));
 
-        Assert.Same(Popups.Open(PopupType.PopupCommonInfo, actionEvent: Say("first")), Popups.Open(PopupType.PopupCommonInfo, actionEvent: Say("second")));
+        var first = Popups.Open(PopupType.PopupCommonInfo, actionEvent: Say("first"));
+        Assert.Same(first, Popups.Open(PopupType.PopupCommonInfo, actionEvent: Say("second")));
         host.Click("OK");
 
         Assert.Equal(["first"], heard);

@@ -16,7 +16,8 @@ public sealed class SmallComponentTests : IDisposable, IEventDynamicScrollRect
     [InlineData(false)]
     public void A_particle_effect_goes_when_its_last_particle_has_died(bool kills)
     {
-        var effect = Node.Create("effect").With(new ParticleSystem { Duration = 1, Lifetime = 0.5f }, new ParticleEffect { killAfterLifetime = kills });
+        var effect = Node.Create("effect")
+            .With(new ParticleSystem { Duration = 1, Lifetime = 0.5f }, new ParticleEffect { killAfterLifetime = kills });
         host.Run(1.45f);
         Assert.False(effect.IsDestroyed);
         host.Run(0.1f);

@@ -92,7 +92,10 @@ public sealed partial class EventSystem
         {
             for (int i = 0; i < node.Components.Count; i++)
             {
-                if (node.Components[i] is PointerHandler { IsActiveAndEnabled: true } handler && (handler.Takes & gesture) != 0) return node;
+                if (node.Components[i] is PointerHandler { IsActiveAndEnabled: true } handler && (handler.Takes & gesture) != 0)
+                {
+                    return node;
+                }
             }
         }
         return null;

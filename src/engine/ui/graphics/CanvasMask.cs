@@ -10,7 +10,8 @@ public abstract class CanvasMask : Component
 /// <summary>The children are seen, and take the pointer, only inside the node's rectangle.</summary>
 public sealed class ClipMask : CanvasMask
 {
-    internal override void AddWindows(DrawList list, List<Rect> windows) => windows.Add(Node.Rect.Area.Transformed(Node.LocalToWorld * list.View));
+    internal override void AddWindows(DrawList list, List<Rect> windows) =>
+        windows.Add(Node.Rect.Area.Transformed(Node.LocalToWorld * list.View));
 }
 
 /// <summary>The children are seen everywhere but in a hole.</summary>

@@ -54,14 +54,11 @@ public sealed class Image(Sprite? sprite = null) : Graphic
     private void DrawWhole(DrawList list, Rect area)
     {
         var ratio = area.Size / (Sprite?.Size ?? area.Size);
-        if (Fit == ImageFit.Contain)
-        {
-            area = Part(area, Math.Min(ratio.X, ratio.Y) * (Vector2.One / ratio));
-        }
+        if (Fit == ImageFit.Contain) area = Part(area, new Vector2(Math.Min(ratio.X, ratio.Y)) / ratio);
+        Rect? crop = Fit == ImageFit.Cover ? Part(Rect.Unit, ratio / Math.Max(ratio.X, ratio.Y)) : null;
 
-        if (Fit == ImageFit.Cover) list.Add(Sprite, area, Node.LocalToWorld, Color, Blend, Part(Rect.Unit, ratio / Math.Max(ratio.X, ratio.Y)));
-        else if (Sprite is not null && Sprite.Slice != default) list.AddSliced(Sprite, area, Node.LocalToWorld, Color, Blend);
-        else list.Add(Sprite, area, Node.LocalToWorld, Color, Blend);
+        if (crop is null && Sprite is not null && Sprite.Slice != default) list.AddSliced(Sprite, area, Node.LocalToWorld, Color, Blend);
+        else list.Add(Sprite, area, Node.LocalToWorld, Color, Blend, crop);
     }
 
     private Rect Part(Rect whole, Vector2 share)

@@ -52,7 +52,8 @@ public sealed class Label(string text = "") : Graphic
         }
     }
 
-    private TextLayout LayOut(bool shrinks) => layout.Of(new TextRequest(Text, FontSize, Node.Rect.Size, LineSpacing, Wraps, shrinks, RichText));
+    private TextLayout LayOut(bool shrinks) =>
+        layout.Of(new TextRequest(Text, FontSize, Node.Rect.Size, LineSpacing, Wraps, shrinks, RichText));
 
     private TextStyle Style()
     {

@@ -22,7 +22,8 @@ internal sealed class TextLayout
     public float FontSize { get; private set; }
     public Vector2 Size { get; private set; }
 
-    private bool Overflows => (request.Box.X > 0 && Size.X > request.Box.X + 0.01f) || (request.Box.Y > 0 && Size.Y > request.Box.Y + 0.01f);
+    private bool Overflows =>
+        (request.Box.X > 0 && Size.X > request.Box.X + 0.01f) || (request.Box.Y > 0 && Size.Y > request.Box.Y + 0.01f);
 
     public TextLayout Of(in TextRequest wanted)
     {
@@ -91,7 +92,8 @@ internal sealed class TextLayout
             {
                 int from = Math.Max(start, colors[i].Start);
                 int to = i + 1 < colors.Count ? Math.Min(end, colors[i + 1].Start) : end;
-                if (from < to) Pieces.Add(new TextPiece(text.AsMemory(from..to), colors[i].Color, line, Ems(start, from) * FontSize, ems * FontSize));
+                if (from >= to) continue;
+                Pieces.Add(new TextPiece(text.AsMemory(from..to), colors[i].Color, line, Ems(start, from) * FontSize, ems * FontSize));
             }
         }
     }

@@ -94,11 +94,14 @@ public sealed class Dropdown : Selectable
         EventSystem.Current.Focused = this;
     }
 
-    private void AddItem(Node content, int index) => content.Add(ItemTemplate(options[index], index == value)).Require<Button>().Clicked += () =>
+    private void AddItem(Node content, int index)
     {
-        Close();
-        Value = index;
-    };
+        content.Add(ItemTemplate(options[index], index == value)).Require<Button>().Clicked += () =>
+        {
+            Close();
+            Value = index;
+        };
+    }
 
     /// <summary>Hangs the list under the widget, or over it where there is more room.</summary>
     private void Place(Node list, ScrollRect view)

@@ -123,7 +123,8 @@ public sealed class InputField : Selectable
 
     private void FocusNext()
     {
-        var fields = (Node.GetInParents<Canvas>()?.Node ?? Node).GetAllInChildren<InputField>().FindAll(static other => other.IsInteractable);
+        var fields = (Node.GetInParents<Canvas>()?.Node ?? Node).GetAllInChildren<InputField>();
+        fields.RemoveAll(static other => !other.IsInteractable);
         if (fields.Count > 0) fields[(fields.IndexOf(this) + 1) % fields.Count].Focus();
     }
 

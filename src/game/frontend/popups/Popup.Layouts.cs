@@ -15,7 +15,7 @@ public enum LayoutType
     Max,
 }
 
-/// <summary>A part that a layout shows. <paramref name="posAndScale"/> is x, y, width and height; all zero leaves the part as it is.</summary>
+/// <summary>A part that a layout shows. <paramref name="posAndScale"/> is x, y, width and height, or all zero for no change.</summary>
 public sealed record PopupLayout(LayoutType type, Node obj, Vector4 posAndScale);
 
 public partial class Popup

@@ -31,7 +31,8 @@ public partial class Popup : Component
     public bool DisableBackKey { get; set; }
 
     public virtual void Open(
-        PopupType type, Action? actionEvent, Action? actionNegativeEvent, Action? actionCloseEvent, bool holdEventOK, bool holdEventNegative)
+        PopupType type, Action? actionEvent, Action? actionNegativeEvent, Action? actionCloseEvent,
+        bool holdEventOK, bool holdEventNegative)
     {
         (m_PopupType, eventOK, eventNegative, eventClose) = (type, actionEvent, actionNegativeEvent, actionCloseEvent);
         (this.holdEventOK, this.holdEventNegative) = (holdEventOK, holdEventNegative);

@@ -39,7 +39,8 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
         if (CurrentPopup is { } current && current.m_PopupType == type) return current;
         if (m_PopupList?.GetPopup(type)?.Invoke() is not { } window || window.Get<Popup>() is not { } popup) return null;
 
-        (popup.EnableOverlapPopup, popup.DisableBackKey, popup.enableBackBlockingClose) = (enableOverlapPopup, disableBackKey, enableBackCloseButton);
+        (popup.EnableOverlapPopup, popup.DisableBackKey) = (enableOverlapPopup, disableBackKey);
+        popup.enableBackBlockingClose = enableBackCloseButton;
         window.SetActive(true);
         ParentPopupGroup.Add(window).LocalPosition = default;
         popup.Open(type, actionEvent, actionNegativeEvent, actionCloseEvent, holdEventOK, holdEventNegative);
@@ -59,7 +60,8 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
         PopupType type, string? title, string? message, Action? actionCloseEvent = null, Action? actionEvent = null,
         Action? actionNegativeEvent = null, bool enableBackCloseButton = true, bool disableBackKey = false, bool enableBlocking = true)
     {
-        var popup = Open(type, enableBackCloseButton, actionCloseEvent, actionEvent, actionNegativeEvent, disableBackKey: disableBackKey) as PopupCommon;
+        var popup = Open(type, enableBackCloseButton, actionCloseEvent, actionEvent, actionNegativeEvent, disableBackKey: disableBackKey)
+            as PopupCommon;
         popup?.SetText(title, message);
         return popup;
     }

@@ -25,10 +25,11 @@ public abstract class DynamicScrollRect : ScrollRect
     /// <summary>The way in which the items of one line follow each other.</summary>
     protected abstract Vector2 Across { get; }
 
-    /// <summary>Takes the objects for the start of a list of <paramref name="maxListCount"/> items: enough for the view and a line more.</summary>
+    /// <summary>Takes the objects for the start of the list: enough for the view and a line more.</summary>
     public void Init(
         IEventDynamicScrollRect eventObject, IEnumerable<Node> firstObjects, int maxListCount, float itemSize, float itemSpacing,
-        int eachLineCount = 1, float itemAnotherSize = 0, float itemAnotherSpacing = 0, float itemAnotherOffset = 0, float addContentSize = 0)
+        int eachLineCount = 1, float itemAnotherSize = 0, float itemAnotherSpacing = 0, float itemAnotherOffset = 0,
+        float addContentSize = 0)
     {
         RemoveAllListObjects();
         (this.eventObject, this.eachLineCount, listLength) = (eventObject, Math.Max(1, eachLineCount), maxListCount);

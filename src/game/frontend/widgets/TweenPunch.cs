@@ -1,6 +1,6 @@
 namespace Brevant.Frontend;
 
-/// <summary>Shakes a value around <see cref="from"/> and lets it settle there. <see cref="to"/> gives only strength and direction.</summary>
+/// <summary>Shakes a value around <see cref="from"/> and settles there. <see cref="to"/> gives only strength and direction.</summary>
 public abstract class TweenPunch : UITweener
 {
     private const float m_fPeriod = 0.3f;
