@@ -17,7 +17,7 @@ public sealed partial class Fx
         Gravity = new Vector2(0, 190),
         Sway = 5,
         Lifetime = (0.45f, 0.8f),
-        Size = (8, 20),
+        Size = (10, 24),
         SizeOverLife = [(0, 0.4f), (0.25f, 1, Ease.OutQuad), (1, 1.15f)],
         AlphaOverLife = [(0.7f, 0.9f), (1, 0)],
         Colors = [color ?? Tints.Foam],
@@ -25,16 +25,16 @@ public sealed partial class Fx
 
     /// <summary>Splinters of shell that fly out and sink.</summary>
     public Fx Shards(Color color, int count, float reach = 60) =>
-        Tumble([Resources.Sprite("effects/shard"), Resources.Sprite("effects/shard-long")], count, reach, (13, 22), [color, color, Pale(color)]);
+        Tumble([Resources.Sprite("effects/shard"), Resources.Sprite("effects/shard-long")], count, reach, (16, 27), [color, color, Pale(color)]);
 
     /// <summary>Pieces of any picture that fly out and sink.</summary>
     public Fx Debris(string art, int count, Spread size, float reach = 60, params Color[] colors) =>
         Tumble([Resources.Sprite(art)], count, reach, size, colors);
 
     /// <summary>Four-pointed glints that scatter and go out.</summary>
-    public Fx Sparks(int count, float reach = 60, params Color[] colors) => Scatter("effects/spark", count, reach, (16, 30), colors);
+    public Fx Sparks(int count, float reach = 60, params Color[] colors) => Scatter("effects/spark", count, reach, (18, 34), colors);
 
-    public Fx Stars(int count, float reach = 60, params Color[] colors) => Scatter("effects/star", count, reach, (14, 26), colors);
+    public Fx Stars(int count, float reach = 60, params Color[] colors) => Scatter("effects/star", count, reach, (18, 32), colors);
 
     /// <summary>Clouds of sand or smoke.</summary>
     public Fx Puffs(int count, float reach = 35, params Color[] colors) => Scatter("effects/puff", count, reach, (30, 46), colors);

@@ -5,6 +5,7 @@ public static class Tints
 {
     public static readonly Color Foam = Color.Hex(0xdff8ff);
     public static readonly Color Aqua = Color.Hex(0x5fe6f0);
+    public static readonly Color Deep = Color.Hex(0x061a45);
     public static readonly Color Gold = Color.Hex(0xffc933);
     public static readonly Color Sunlight = Color.Hex(0xfff3b8);
     public static readonly Color Coral = Color.Hex(0xff6f9c);

@@ -15,9 +15,11 @@ public sealed class SlotTeleport(int targetID) : Component
 
     private Slot Slot => field ??= Node.Require<Slot>();
 
+    public Slot? FindExit() => BoardManager.main.GetSlot((targetID - 1) % IdsPerRow, (targetID - 1) / IdsPerRow);
+
     protected override void Start()
     {
-        target = BoardManager.main.GetSlot((targetID - 1) % IdsPerRow, (targetID - 1) / IdsPerRow);
+        target = FindExit();
         target?.teleportTarget = true;
         SlotGravity.Reshading();
     }

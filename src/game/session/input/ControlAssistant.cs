@@ -24,6 +24,9 @@ public sealed partial class ControlAssistant : Component
     /// <summary>How long the board has been idle without a tap or a swap.</summary>
     public float WaitingKeyTime { get; private set; }
 
+    /// <summary>The chip that is held, or was just tapped and waits for a tap on its neighbour.</summary>
+    public Chip? PressedChip => pressedChip;
+
     /// <summary>Whether the board would take a tap or a swap now.</summary>
     public static bool IsInputOpen =>
         GameMain.main is { isPlaying: true, isGameResult: false, isTurnResultEnd: true, MoveCount: > 0 } session

@@ -1,0 +1,25 @@
+using static Brevant.Content.Parts;
+
+namespace Brevant.Content;
+
+/// <summary>The signs on the board: where things come and go, which cells move, and what to swap first.</summary>
+public static class Markers
+{
+    private static readonly Motion Bob = new() { Rise = [(0, 2), (0.5f, -3), (1, 2)] };
+    private static readonly Motion Rock = new() { Spin = [(0, -7), (0.5f, 7), (1, -7)] };
+    private static readonly Motion Breathe = new() { Alpha = [(0, 0.7f), (0.5f, 1), (1, 0.7f)] };
+
+    public static void AddTo(ContentAssistant registry) => registry
+        .Add("BringDownEndInfo", () => Stirring("board/drink-exit", BoardOrder.Marker, Bob, 1))
+        .Add("BringDownStartInfo", () => Still("board/drink-entry", BoardOrder.Marker))
+        .Add("CowBell", () => Stirring("board/bell-buoy", BoardOrder.Marker, Rock, 2.2f))
+        .Add("DragLine", () => Still("board/drag-line", BoardOrder.Marker))
+        .Add("Eff_DB_booster", () => new Fx().Rays(Tints.Sunlight, 260, 0.9f).Shockwave(Tints.Gold, 220).Stars(12, 90, Tints.Gold, Tints.Coral))
+        .AddColors("EffPotal", hue => Stirring($"board/portal-{hue.Name}", BoardOrder.Marker, Breathe, 1));
+
+    public static Node SectionEdge() => Stirring("board/section-edge", BoardOrder.Wall, Breathe, 2);
+
+    public static Node HintEdge() => Still("board/hint-edge", BoardOrder.Marker);
+
+    public static Node HintHand() => Still("board/hint-hand", BoardOrder.Effect);
+}

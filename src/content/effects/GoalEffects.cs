@@ -1,0 +1,47 @@
+using static Brevant.Foundation.SpawnStringEffectType;
+
+namespace Brevant.Content;
+
+/// <summary>What flies to a goal on the panel, and what greets it there.</summary>
+internal static class GoalEffects
+{
+    public static void AddTo(Pool effects)
+    {
+        effects.AddColors(CandyCollectTailBlockRed, hue => Flyer(hue.Art(), hue.Main, 56))
+            .AddColors(CandyCollectTailRed, Comet)
+            .Add(CollectMakeRainbowBlock, () => Flyer(RainbowEffects.Pearl, Tints.Coral))
+            .Add(BringDownEffectLight, DrinkSpotlight)
+            .Add(BringDownEffectTrail, () => new Fx().OverInterface().Trail(Tints.Gold, 44).Glitter(40, 40, 40, Tints.Sunlight, Color.White))
+            .Add(BringDownUIEffectDecrease, Arrival)
+            .Add(CollectBonusReward, () => new Fx().OverInterface().Rays(Tints.Gold, 180, 0.8f).Stars(10, 70, Tints.Gold, Tints.Coral));
+        for (int kind = 0; kind < Chips.Drinks.Count; kind++)
+        {
+            string drink = Chips.Drinks[kind];
+            effects.Add(BringDownEffectSwallowHat + kind, () => ServedDrink(drink));
+        }
+    }
+
+    /// <summary>A goal item on its way, with a tail of light.</summary>
+    public static Node Flyer(string art, Color tail, float? size = null) =>
+        new Fx().OverInterface().Trail(tail).Glitter(22, 30, 30, Color.White, Tints.Sunlight).Body(art, size);
+
+    /// <summary>Stands for a special chip that was just made, while the chip itself stays on the board.</summary>
+    private static Node Comet(Hue hue) =>
+        new Fx().OverInterface().Trail(hue.Main, 44).Halo(hue.Main, 100, 0.3f).Glitter(40, 30, 30, hue.Light).Body("effects/star", 48);
+
+    private static Node DrinkSpotlight() => new Fx()
+        .Rays(Tints.Sunlight, 200, 0.5f).Ring(Tints.Gold, 150).Stars(8, 60, Tints.Gold, Color.White)
+        .At(0, 56).Show("effects/light-shaft", Motion.Linger, 0.5f, 90, Tints.Sunlight);
+
+    private static Node ServedDrink(string art)
+    {
+        Node glass = new Fx().Body(art, Chips.CreatureSize);
+        var toast = new AnimationClip("Toast", 0.5f)
+            .Scale(glass, (0, 1), (0.4f, 1.45f, Ease.OutBack), (1, 1.15f))
+            .Rotate(glass, (0.2f, 0), (0.45f, 14), (0.75f, -12), (1, 0));
+        return new Node { Layer = ViewLayer.Effect }.With(glass).With(new Animator(toast));
+    }
+
+    private static Node Arrival() =>
+        new Fx().OverInterface().Ring(Tints.Gold, 120, 0.4f).Flash(Tints.Gold, 70).Stars(6, 55, Tints.Gold, Tints.Coral);
+}

@@ -1,0 +1,19 @@
+namespace Brevant.Content;
+
+// The words that show which cells are hit.
+public sealed partial class Fx
+{
+    /// <summary>
+    /// Lights cells of the board. <paramref name="hitTime"/> gets a cell's distance from the effect in columns and rows,
+    /// and gives the seconds after which the cell is hit, or none.
+    /// </summary>
+    public Fx Cells(Color color, Func<int, int, float?> hitTime, float time = 0.4f) => Add(new CellFlashes(color, hitTime, time));
+
+    /// <summary>Two waves that run both ways along an axis (0 or 90 degrees). They hit their first cells at once, then one each step.</summary>
+    public Fx Beam(Color main, Color light, float axis, float step, int lanes = 1) =>
+        Cells(main, (x, y) => axis == 0 ? HitTime(x, y, step, lanes) : HitTime(y, x, step, lanes))
+            .Add(new Sweep(main, light, step, lanes) { Facing = axis });
+
+    private static float? HitTime(int along, int across, float step, int lanes) =>
+        Math.Abs(across) <= lanes / 2 ? Math.Max(0, Math.Abs(along) - 1) * step : null;
+}
