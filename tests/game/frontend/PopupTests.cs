@@ -64,6 +64,24 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void Escape_leaves_a_field_first_then_closes_popups_down_to_one_that_refuses()
+    {
+        using var game = new HeadlessGame();
+        game.Run(5);
+        Popups.Open(PopupType.PopupCommonAlarm, actionCloseEvent: Say("lower"), disableBackKey: true);
+        Popups.Open(PopupType.PopupCommonInfo, actionCloseEvent: Say("upper"))!.Node.Input("Name", 200);
+        game.Click("Name");
+
+        game.Press(Key.Escape);
+        Assert.Empty(heard);
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+
+        Assert.Equal(["upper"], heard);
+        Assert.Equal(PopupType.PopupCommonAlarm, Popups.CurrentPopupType);
+    }
+
+    [Fact]
     public void The_buttons_of_a_covered_popup_are_out_of_reach()
     {
         Popups.Open(PopupType.PopupCommonAlarm, actionCloseEvent: Say("lower"));
