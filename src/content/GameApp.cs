@@ -8,6 +8,8 @@ public static class GameApp
         (SceneNames.Loading, LoadingScene.Build),
         (SceneNames.Menu, TitleScene.Build),
         (SceneNames.Lobby, LobbyScene.Build),
+        (SceneNames.GamePool, GamePoolScene.Build),
+        (SceneNames.Game, GameScene.Build),
         (SceneNames.LevelTest, LevelTestScene.Build),
     ];
 

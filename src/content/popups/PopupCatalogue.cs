@@ -9,6 +9,12 @@ public static class PopupCatalogue
         (PopupType.PopupCommonInfo, CommonPopups.Info),
         (PopupType.PopupCommonAlarm, CommonPopups.Alarm),
         (PopupType.PopupConnectionLost, CommonPopups.ConnectionLost),
+        (PopupType.PopupGameMessageStart, StartBanner.Build),
+        (PopupType.PopupLiteTutorial, TutorialWindow.Build),
+        (PopupType.PopupGameStart, ResultWindow.Build),
+        (PopupType.PopupGameOver, () => LevelWindows.OutOfMoves("So close!")),
+        (PopupType.PopupGameOverCollectInfo, () => LevelWindows.OutOfMoves("Still to collect")),
+        (PopupType.PopupGameQuit, LevelWindows.Quit),
     ];
 
     public static Node Build() => new Node("Popup list").With(new PopupList(Entries));

@@ -8,9 +8,6 @@ public static class ViewLayer
     /// <summary>The main camera's: the board and all that stands on it.</summary>
     public const int Board = 0;
 
-    /// <summary>The background that is drawn again around the board while a part of it must stay hidden.</summary>
-    public const int BoardMask = 1;
-
     /// <summary>The interface of the current scene.</summary>
     public const int Interface = 2;
 

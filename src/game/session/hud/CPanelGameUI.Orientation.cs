@@ -58,6 +58,7 @@ public sealed partial class CPanelGameUI
     private void ShowLayout(bool isPortrait)
     {
         IsOrientationPortrait = isPortrait;
+        Canvas.Camera?.MinimumView = Layout.DesignSize;
 
         // The old layout goes last, so the widgets stay active throughout and a booster in use carries on.
         Layout.Node.SetActive(true);

@@ -32,6 +32,7 @@ public sealed partial class PopupGameStart : Popup
     {
         m_TempBox.stageClearedPopupClosedAction = StageClearPopupClosedAction.Close;
         adCompletedStepReached = AdCompletedStepReached.None;
+        UIManager.Instance.HideCoinCurrentMenuLayer();
         ShowView(type, level, showsResult: true);
         TextGoal.Text = "";
         StartRoutine(CountUp(score));
@@ -71,6 +72,23 @@ public sealed partial class PopupGameStart : Popup
         OnEventOK();
         int coins = PlayerDataManager.Instance.Coin;
         AppEventManager.Instance.SendAppEventAdCompleted(coins, coins, AdRewardType.StartMove3, MovesForAnAdvert, AdAccessedBy.Level_Result_Popup);
+    }
+
+    public void OnEventButtonGamePlay()
+    {
+        eventClose = null;
+        OnEventClose();
+        PlayerDataManager.Instance.lastPlayedLevel = nStartLevel;
+        MapData.main = new MapData(nStartLevel);
+
+        var scenes = SceneControlManager.Instance;
+        if (scenes.CurrentSceneType != SceneType.Lobby)
+        {
+            PopupManager.Instance.CloseAllPopup();
+            scenes.RemoveCurrentScene();
+        }
+        scenes.LoadScene(SceneType.Game, SceneChangeEffect.Color);
+        GameMain.CompleteGameStart();
     }
 
     /// <summary>Keeps a part of the window hidden until the window has opened.</summary>

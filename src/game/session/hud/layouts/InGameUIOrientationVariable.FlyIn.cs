@@ -44,6 +44,7 @@ public abstract partial class InGameUIOrientationVariable
     private static void AddMoves(GameMain session, int count)
     {
         session.IncreaseMoveCount(count);
+        if (count == ContinueMoves && session.waitContinue) session.DoGameContinue();
     }
 
     private static void ShowLanding(Node target, int count)

@@ -8,7 +8,7 @@ public abstract partial class InGameUIOrientationVariable
     private const float CollectEffectGap = 0.1f;
 
     /// <summary>The room that a goal widget takes at its own size.</summary>
-    private static readonly Vector2 GoalCell = new(92, 96);
+    private static readonly Vector2 GoalCell = new(80, 92);
 
     /// <summary>The room for all the goal widgets.</summary>
     public required Vector2 GoalArea;

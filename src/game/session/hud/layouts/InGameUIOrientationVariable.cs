@@ -21,8 +21,8 @@ public abstract partial class InGameUIOrientationVariable : Component
     /// <summary>From one booster button to the next.</summary>
     public required Vector2 BoosterPitch;
 
-    /// <summary>The width that the layout was drawn for. On a wider screen its pieces have further to go.</summary>
-    public required float DesignWidth;
+    /// <summary>The least that the layout needs to see, in units. On a wider screen its pieces have further to slide.</summary>
+    public required Vector2 DesignSize;
 
     private bool isShowUITween;
 
@@ -35,7 +35,7 @@ public abstract partial class InGameUIOrientationVariable : Component
     public abstract OrientationType orientationType { get; }
 
     /// <summary>How much further the screen's edges are than the design expects.</summary>
-    protected float SpareWidth => Math.Max(0, GameMain.main.UIGameCamera.ViewSize.X - DesignWidth) / 2;
+    protected float SpareWidth => Math.Max(0, GameMain.main.UIGameCamera.ViewSize.X - DesignSize.X) / 2;
 
     /// <summary>The part of the screen, in pixels, that the layout leaves free for the board.</summary>
     public abstract Rect GetBoardArea();
