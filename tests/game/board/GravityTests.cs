@@ -1,0 +1,152 @@
+namespace Brevant.Tests;
+
+public sealed class GravityTests
+{
+    [Theory]
+    [InlineData(DropDirection.Down, "R\nG\n_\n_", "_\n_\nR\nG")]
+    [InlineData(DropDirection.Up, "_\n_\nG\nR", "G\nR\n_\n_")]
+    [InlineData(DropDirection.Right, "R G _ _", "_ _ R G")]
+    [InlineData(DropDirection.Left, "_ _ G R", "G R _ _")]
+    [InlineData(DropDirection.Down, "R O2.1\nG _", "_ #\nG R")]
+    [InlineData(DropDirection.Right, "R G\nO2.1 _", "_ G\n# R")]
+    [InlineData(DropDirection.Down, "_ B\nR _\nG _", "_ _\nR _\nG B")]
+    [InlineData(DropDirection.Down, "B\nR:O1\n_", "B\nR\n_")]
+    public void Chips_fall_with_their_cells_and_slide_only_where_nothing_else_can_come(DropDirection direction, string before, string after)
+    {
+        using var bench = new BoardBench(new LevelBuilder(before, generators: false).Edit(map =>
+        {
+            foreach (var (x, y) in MapBoardData.Cells) map.dropDirection[x, y] = direction;
+        }));
+
+        bench.Settle().Shows(after);
+    }
+
+    [Theory]
+    [InlineData("nothing", "_ _\nG R")]
+    [InlineData("drop lock", "R _\nG _")]
+    [InlineData("wall over the gap", "R _\nG _")]
+    [InlineData("wall beside the gap", "R _\nG _")]
+    [InlineData("tunnel", "R _\nG _")]
+    public void A_slide_can_be_barred(string barrier, string after)
+    {
+        using var bench = new BoardBench(new LevelBuilder("R _\nG _", generators: false).Edit(map =>
+        {
+            map.dropLock[0, 1] = barrier == "drop lock";
+            map.wallsH[1, 0] = barrier == "wall over the gap";
+            map.wallsV[0, 0] = barrier == "wall beside the gap";
+            map.tunnel[1, 0] = barrier == "tunnel" ? 2 : 0;
+        }));
+
+        bench.Settle().Shows(after);
+    }
+
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.1f)]
+    public void Chips_follow_a_tunnel_round_its_corner_at_any_frame_rate(float frameTime)
+    {
+        using var bench = new BoardBench(new LevelBuilder("R . .\nG . .\n_ . .\n_ . .\n_ _ _", generators: false).Edit(map =>
+        {
+            (map.tunnel[0, 0], map.tunnel[1, 0]) = (5, 1);
+            for (int x = 0; x < 3; x++) map.dropDirection[x, 0] = DropDirection.Right;
+        }));
+        bench.Game.FrameTime = () => frameTime;
+
+        bench.Settle().Shows("_ . .\n_ . .\n_ . .\n_ . .\n_ R G");
+    }
+
+    [Fact]
+    public void A_pause_without_end_outlasts_a_timed_one()
+    {
+        using var bench = new BoardBench("R\n_");
+        bench[0, 0].PauseGravity(0.5f);
+        bench[0, 0].PauseGravity(Slot.UntilResumed);
+
+        bench.Game.Run(1);
+        bench.Shows("R\n_");
+        bench[0, 0].ResumeGravity();
+        bench.Settle().Shows("_\nR");
+    }
+
+    [Theory]
+    [InlineData(15, "_ . G\nB . R")]
+    [InlineData(12, "B . _\nG . _")]
+    public void A_teleport_feeds_its_exit_for_as_long_as_that_is_free(int exitId, string after)
+    {
+        string before = exitId == 15 ? "B . _\nG . R" : after;
+        using var bench = new BoardBench(new LevelBuilder(before, generators: false).Edit(map => map.teleport[0, 0] = exitId));
+
+        bench.Settle().Shows(after);
+    }
+
+    [Fact]
+    public void A_cleared_column_is_refilled_from_its_own_generator()
+    {
+        using var bench = new BoardBench(new LevelBuilder("R G R\nR G R\nR G R").Colors("B")).Settle();
+
+        bench.Crush(1, 0).Crush(1, 1).Crush(1, 2).Settle().Shows("R B R\nR B R\nR B R");
+    }
+
+    [Fact]
+    public void A_generator_drops_its_list_in_order_and_plain_chips_for_entries_that_make_none()
+    {
+        using var bench = new BoardBench(new LevelBuilder("_\n_\n_\n_\n_\n_\n_\n_").Colors("P").Edit(map =>
+        {
+            var list = map.dicGeneratorDropBlock.Values.Single().dropBlocks;
+            foreach (var (entry, code) in list.Zip(["N1", "N2H", "N0W", "E", "N5B", "N4", "N3"])) entry.SetCode(code);
+            list[5].chipColor = 9;
+        }));
+
+        bench.Settle().Shows("P\nY\nP\nB*\nP\n@\nO-\nR");
+    }
+
+    [Theory]
+    [InlineData("N5V", 7, "B|")]
+    [InlineData("N5V", 0, "P")]
+    [InlineData("N0R", 7, "P")]
+    public void A_special_generator_draws_by_weight(string code, int weight, string dropped)
+    {
+        using var bench = new BoardBench(new LevelBuilder("_\n_", generators: false).Colors("P").Edit(map =>
+        {
+            var generator = map.dicGeneratorSpecialDropBlock[new BoardPosition(0, 1)] = new MapDataGeneratorSpecialDrop(0, 1);
+            var entry = generator.dropBlocks[MapDataGeneratorSpecialDrop.GetGeneratorSpecialBlockIndex(code)];
+            entry.SetCode(code);
+            entry.prob = weight;
+        }));
+
+        bench.Settle().Shows($"{dropped}\n{dropped}");
+    }
+
+    [Fact]
+    public void Generators_keep_only_so_many_goal_objects_on_the_board()
+    {
+        using var bench = new BoardBench(new LevelBuilder("_\n_\n_").Colors("P").Goal(GoalTarget.BringDown)
+            .Configure(level => level.keepShowBringDownObjectCount = 2).Edit(map => map.bringDownGenerator[0, 2] = true));
+        bench.Session.targetBringDownCount = bench.Session.targetBringDownRemainCount = 5;
+
+        bench.Settle().Shows("P\nb\nb");
+    }
+
+    [Fact]
+    public void Falling_and_scanning_allocate_nothing()
+    {
+        using var bench = new BoardBench("R G\nG R\n_ _\n_ _\n_ _\n_ _");
+        bench.Game.Step(3);
+        var cells = bench.Board.AllSlots.ToArray();
+        Work();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Work();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        void Work()
+        {
+            foreach (var cell in cells)
+            {
+                cell.slotGravity.GravityReaction();
+                cell.GetChip()?.RunDrop();
+                cell.slotForChip.MatchAnaliz();
+            }
+        }
+    }
+}
