@@ -29,11 +29,13 @@ internal static class Chips
             .AddColors(Kind.BombRed, hue => Assemble(new SimpleBomb(), Special(hue, "-bomb", Heartbeat, 1)))
             .AddColors(Kind.HBombRed, hue => Assemble(new ColorHBomb(), Special(hue, "-horizontal", new Motion { Travel = ToAndFro }, 0.75f)))
             .AddColors(Kind.VBombRed, hue => Assemble(new ColorVBomb(), Special(hue, "-vertical", new Motion { Rise = ToAndFro }, 0.75f)))
-            .Add(Kind.RainbowBomb, () => Assemble(new RainbowBomb(), RainbowPearl()));
+            .Add(Kind.RainbowBomb, () => Assemble(new RainbowBomb(), RainbowPearl()))
+            .AddColors(Kind.PlusMoveChipRed, PlusMoveChip)
+            .Add(Kind.OreoCracker, () => Assemble(new OreoCracker(), GoalObject("chips/sand-dollar")));
         for (int kind = 0; kind < Drinks.Count; kind++)
         {
             string art = Drinks[kind];
-            blocks.Add(Kind.BringDownObjectHat + kind, () => Assemble(new BringDownChip(), Drink(art)));
+            blocks.Add(Kind.BringDownObjectHat + kind, () => Assemble(new BringDownChip(), GoalObject(art)));
         }
         AddMixes(blocks);
     }
@@ -62,6 +64,13 @@ internal static class Chips
         Period = 23,
     };
 
+    private static Node PlusMoveChip(Hue hue)
+    {
+        var mark = Stirring("chips/mark-plus-five", BoardOrder.Chip + 1, Heartbeat, 1.2f);
+        mark.LocalPosition = new Vector3(18, -18, 0);
+        return Assemble(new SimpleChip { increaseMoveCount = true }, Creature(hue)).With(mark);
+    }
+
     private static LivingSprite Special(Hue hue, string variant, Motion idle, float period) => new(Resources.Sprite(hue.Art(variant)))
     {
         Size = new Vector2(SpecialSize),
@@ -80,7 +89,7 @@ internal static class Chips
         InFront = [Glint(-15, 16, 1.3f), Glint(17, -12, 1.9f, 18)],
     };
 
-    private static LivingSprite Drink(string art) => new(Resources.Sprite(art))
+    private static LivingSprite GoalObject(string art) => new(Resources.Sprite(art))
     {
         Size = new Vector2(CreatureSize),
         Idle = Sway,

@@ -8,7 +8,9 @@ internal static class ChipEffects
 {
     public static void AddTo(Pool blocks, Pool effects)
     {
-        effects.AddColors(SimpleChipCrushRed, Pop);
+        effects.AddColors(SimpleChipCrushRed, Pop)
+            .Add(ChameleonChipIdle, () => Parts.Stirring("chips/mark-chameleon", BoardOrder.Chip + 1, Motion.Revolve, 6))
+            .Add(ChameleonChipAction, ColorChange);
         blocks.AddColors(BombMakeRed, BombBirth)
             .AddColors(HBombMakeRed, hue => LineBombBirth(hue, "-horizontal", 0))
             .AddColors(VBombMakeRed, hue => LineBombBirth(hue, "-vertical", 90))
@@ -18,6 +20,11 @@ internal static class ChipEffects
     private static Node Pop(Hue hue) => new Fx()
         .Glow(hue.Main, 100, 0.3f).Vanish(hue.Art("-blink"), 0.13f)
         .After(0.07f).Ring(hue.Light, 92, 0.3f).Splash(hue.Main, 96, 0.3f).Flash(hue.Light, 62, 0.18f).Shards(hue.Main, 5, 50).Bubbles(4);
+
+    /// <summary>It is placed at the chameleon's feet, and peaks when the colour changes.</summary>
+    private static Node ColorChange() => new Fx().At(0, 22)
+        .Swirl(Color.White, 100, 0.7f)
+        .After(0.55f).Flash(Color.White, 90).Stars(8, 45, Tints.Rainbow);
 
     private static Node BombBirth(Hue hue) => new Fx()
         .Rays(hue.Light, 190, 0.5f).Implode(hue.Light, 170, 0.15f).Glow(hue.Main, 140, 0.45f)

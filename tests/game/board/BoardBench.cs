@@ -13,7 +13,8 @@ public sealed class BoardBench : IDisposable
     public BoardBench(LevelBuilder level)
     {
         Game.EnterLevel(new LevelBuilder("R G R\nG R G").Build());
-        Game.RunUntil(() => Session is { isPlaying: true, isTurnResultEnd: true, isFirstBoardSetting: false } && Session.CanIWait());
+        Array.Clear(ServerDataTable.Instance.TutorialOpenLevel);
+        Game.RunUntil(() => ControlAssistant.IsInputOpen);
         Session.StopAllRoutines();
         MapData.main = level.Build();
         Board.StartBoard();
