@@ -19,7 +19,7 @@ internal static class Cells
     public static void AddTo(ContentAssistant registry) => registry
         .Add("SlotEmpty", () => Cell(showRail: null))
         .Add("SlotEmptyRail", RailCell)
-        .Add("Wall", () => Still("board/wall", BoardOrder.Wall))
+        .Add("Wall", () => Still("board/wall", BoardOrder.Wall).With(new Wall()))
         .Add("Lightning", Bolt);
 
     private static Node Cell(Action<int>? showRail)
