@@ -51,7 +51,8 @@ public sealed partial class GameMain
         isPlaying = true;
     }
 
-    private bool IsReadyToShuffle() => isPlaying && !isGameResult && CanIShuffle();
+    /// <summary>A board whose goal is collected needs no more moves, and must not be lost for want of one.</summary>
+    private bool IsReadyToShuffle() => isPlaying && !isGameResult && CanIShuffle() && !IsGameSuccess(isPreValueCheck: true);
 
     private static bool HoldsLooseChip(Slot cell) => KindIn(cell) == ChipType.SimpleChip && cell.GetBlock() is null;
 

@@ -1,0 +1,121 @@
+namespace Brevant.Tests;
+
+public class InputTests
+{
+    private const int Moves = 30;
+
+    /// <summary>One move: (2, 1) down. Every other swap makes no match.</summary>
+    private const string OneMove = """
+        G B R Y
+        R R B O
+        """;
+
+    [Fact]
+    public void ASwapThatMakesNoMatchGoesBackAndIsFree()
+    {
+        using var play = Play.Board(OneMove);
+        var dragged = play.ChipAt(0, 1);
+
+        play.Drag((0, 1), Side.Right).Until(() => play.ChipAt(1, 1) == dragged).Settle().Shows(OneMove);
+
+        Assert.Equal(play.CellAt(0, 1).Position, dragged.Position);
+        Assert.Equal(Moves, play.Session.MoveCount);
+        Assert.Equal(1, AppEventManager.m_TempBox.GameUnMatchedMoveBlockCount);
+    }
+
+    [Fact]
+    public void AMatchOnTheOtherChipsCellKeepsTheSwap()
+    {
+        using var play = Play.Board(OneMove);
+
+        play.Drag((2, 0), Side.Top).Settle();
+
+        Assert.Equal(Moves - 1, play.Session.MoveCount);
+    }
+
+    [Theory]
+    [InlineData(320, 568)]
+    [InlineData(640, 1136)]
+    [InlineData(3840, 2160)]
+    public void ADragIsTheSameShareOfACellInEveryWindow(int width, int height)
+    {
+        using var play = Play.Board(OneMove, prepare: game => game.Platform.WindowSize = new Vector2(width, height));
+
+        play.Drag((2, 1), Side.Bottom, length: 29).Wait(1.1f).Shows(OneMove);
+        play.Drag((2, 1), Side.Bottom, length: 31).Settle();
+
+        Assert.Equal(Moves - 1, play.Session.MoveCount);
+    }
+
+    [Theory]
+    [InlineData(2, 1, 0.8f, true)]
+    [InlineData(2, 1, 1.1f, false)]
+    [InlineData(3, 1, 0.1f, false)]
+    public void TwoTapsSwapNeighboursWithinASecond(int firstX, int firstY, float pause, bool swaps)
+    {
+        using var play = Play.Board(OneMove);
+
+        play.Tap(firstX, firstY).Wait(pause).Tap(2, 0);
+
+        Assert.Equal(swaps, AnimationAssistant.main.Swaping);
+    }
+
+    [Fact]
+    public void TwoTapsSwapHoweverCloseAndAskewTheyAre()
+    {
+        using var play = Play.Board(OneMove);
+
+        play.Game.Click(play.ScreenPoint((2, 1), new Vector2(-10, -32)));
+        play.Game.Click(play.ScreenPoint((2, 0), new Vector2(10, 32)));
+
+        Assert.Equal(Moves - 1, play.Settle().Session.MoveCount);
+    }
+
+    [Fact]
+    public void JailsAndWallsRefuseASwap()
+    {
+        const string Picture = """
+            G B R:O1 . O P Y . G
+            R R B    . Y Y P . B
+            . . .    . . . O . G
+            . . .    . . . . . G
+            """;
+        using var play = Play.Board(Picture, level => level.Edit(map => map.wallsH[6, 2] = true));
+
+        play.Drag((2, 3), Side.Bottom).Settle().Drag((2, 2), Side.Top).Settle().Drag((6, 3), Side.Bottom).Settle().Shows(Picture);
+
+        Assert.Equal(Moves, play.Session.MoveCount);
+        Assert.Equal((8, 2), play.Session.FindMoves().Select(move => (move.fromX, move.fromY)).Single());
+    }
+
+    [Fact]
+    public void NothingIsTakenUntilTheTurnHasSettledNorUnderTheStartMessage()
+    {
+        using var play = Play.Enter("""
+            G B R . O P Y
+            R R B . Y Y P
+            """);
+
+        play.Wait(1).Drag((2, 1), Side.Bottom).Settle();
+        Assert.Equal(Moves, play.Session.MoveCount);
+
+        play.Drag((2, 1), Side.Bottom).Wait(0.3f).Drag((6, 1), Side.Bottom).Settle();
+        Assert.Equal(Moves - 1, play.Session.MoveCount);
+    }
+
+    [Fact]
+    public void TwoSpecialChipsMixInTheCellThatWasDraggedTo()
+    {
+        using var play = Play.Board("""
+            G B  Y  O
+            Y R- G| P
+            O P  B  Y
+            """);
+
+        play.Drag((1, 1), Side.Right).Settle();
+
+        Assert.Equal(Moves - 1, play.Session.MoveCount);
+        Assert.Equal(6, BoardManager.main.AllSlots.Count(cell => cell.GetChip() is not null));
+        Assert.Null(play.CellAt(2, 2).GetChip());
+    }
+}
