@@ -1,0 +1,72 @@
+using Brevant.Playtest;
+
+namespace Brevant.Tests;
+
+public sealed class BotTests
+{
+    [Theory]
+    [InlineData(Bot.UsualFrameTime)]
+    [InlineData(Bot.Jitter)]
+    public void ASeedGivesTheSamePlayTwice(float frameTime)
+    {
+        var bot = new Bot { FrameTime = frameTime };
+        var first = bot.Play(level: 2, seed: 7);
+
+        Assert.False(first.IsFault, first.Problem);
+        Assert.Equal(first, bot.Play(level: 2, seed: 7));
+        Assert.NotEqual(first.Frames, bot.Play(level: 2, seed: 8).Frames);
+    }
+
+    [Fact]
+    public void ASeedGivesTheSamePlayInAnyWindowDrawnOrNot()
+    {
+        var bot = new Bot();
+        using var watched = new LevelPlay(bot, level: 2, seed: 7, new HeadlessPlatform { WindowSize = new Vector2(1280, 720) });
+        while (watched.Result is null)
+        {
+            watched.Step();
+            watched.Game.Draw();
+        }
+
+        Assert.Equal(bot.Play(level: 2, seed: 7), watched.Result);
+    }
+
+    [Fact]
+    public void TheGoalPolicyGetsFurtherThanChance()
+    {
+        var level = new LevelBuilder(string.Join('\n', Enumerable.Repeat("? ? ? ? ? ? ?", 7))).Colors("ROYGB").Moves(12).Collect("N1", 500);
+        var bot = new Bot { Tables = LevelTables.Of(level.Build()) };
+
+        int Collected(Policy policy) =>
+            Enumerable.Range(1, 6).Sum(seed => 500 - (bot with { Policy = policy }).Play(level: 1, (ulong)seed).GoalsLeft);
+
+        Assert.True(Collected(Policies.Goal) > 1.3 * Collected(Policies.Random));
+    }
+
+    [Theory]
+    [InlineData("a counter that is never lowered", Outcome.Stuck)]
+    [InlineData("a negative counter", Outcome.Error)]
+    [InlineData("a chip with no holder", Outcome.Error)]
+    [InlineData("a chip with two holders", Outcome.Error)]
+    [InlineData("a goal item that never lands", Outcome.Error)]
+    [InlineData("a logged exception", Outcome.Error)]
+    public void AFaultInTheGameIsFound(string fault, Outcome outcome)
+    {
+        using var play = new LevelPlay(new Bot(), level: 2, seed: 1);
+        while (!play.IsPlayersTurn && play.Result is null) play.Step();
+
+        var (session, cells) = (GameMain.main, BoardManager.main.AllSlots.ToList());
+        Action commit = fault switch
+        {
+            "a counter that is never lowered" => () => session.animate++,
+            "a negative counter" => () => session.SpewingCandyFactoryCount--,
+            "a chip with no holder" => () => cells[0].GetChip()!.ParentRemove(),
+            "a chip with two holders" => () => cells[0].slotForChip.chip = cells[1].GetChip(),
+            "a goal item that never lands" => () => session.countOfEachTargetCount[(int)CollectBlockType.Crow]++,
+            _ => () => Runtime.Current.Post(() => throw new InvalidOperationException()),
+        };
+        commit();
+
+        Assert.Equal(outcome, play.Finish().Outcome);
+    }
+}

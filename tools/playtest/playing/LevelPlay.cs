@@ -1,0 +1,130 @@
+namespace Brevant.Playtest;
+
+/// <summary>One play of a level by a <see cref="Bot"/>, in the real scenes and through the pointer alone. It can be watched step by step.</summary>
+public sealed class LevelPlay : IDisposable
+{
+    /// <summary>The seconds of game time after which a play that has not moved on is stuck.</summary>
+    private const float Patience = 120;
+
+    private const int MostMoves = 1000;
+    private const float SecondsBetweenClicks = 0.3f;
+    private const float ShortestFrame = 1 / 144f, LongestFrame = 1 / 24f, StallChance = 0.01f;
+
+    private readonly Bot bot;
+    private readonly int level;
+    private readonly ulong seed;
+
+    // The bot's dice are its own: how it makes up its mind does not change what the board deals.
+    private readonly RandomStream dice;
+
+    private double lastProgress;
+    private double nextClick;
+    private int movesLeft;
+
+    public LevelPlay(Bot bot, int level, ulong seed, HeadlessPlatform? platform = null)
+    {
+        (this.bot, this.level, this.seed) = (bot, level, seed);
+        dice = new RandomStream(BitOperations.RotateLeft(~seed, 32));
+        Game = new HeadlessGame(seed, bot.Tables.ResourcesFor(level), platform);
+        Game.FrameTime = bot.FrameTime == Bot.Jitter ? Jittering(new RandomStream(BitOperations.RotateLeft(~seed, 16))) : () => bot.FrameTime;
+        Game.EnterLevel(level);
+        (lastProgress, movesLeft) = (Time.UnscaledElapsed, Session.MoveCount);
+    }
+
+    public HeadlessGame Game { get; }
+
+    /// <summary>None until the play has ended.</summary>
+    public PlayResult? Result { get; private set; }
+
+    public int MovesMade { get; private set; }
+
+    /// <summary>Whether the board is waiting for the player.</summary>
+    public bool IsPlayersTurn => ControlAssistant.IsInputOpen && Session is { isFirstBoardSetting: false, doingStartCameraTween: false };
+
+    private static GameMain Session => GameMain.main;
+
+    public PlayResult Finish()
+    {
+        while (Result is null) Step();
+        return Result;
+    }
+
+    /// <summary>Plays one frame, or the few frames of one gesture.</summary>
+    public void Step()
+    {
+        if (Result is not null) return;
+
+        Game.Runtime.MakeCurrent();
+        try
+        {
+            Act();
+            Judge();
+        }
+        catch (Exception exception)
+        {
+            End(Outcome.Error, Describe(exception));
+        }
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    internal static string Describe(Exception exception) =>
+        exception is LoggedFailureException or BrokenInvariantException ? exception.Message : exception.ToString();
+
+    private static Func<float> Jittering(RandomStream random) =>
+        () => random.Value < StallChance ? Time.MaxDeltaTime : random.Range(ShortestFrame, LongestFrame);
+
+    private void Act()
+    {
+        if (IsPlayersTurn) TakeTurn();
+        else if (!Session.isGameResult && PopupManager.Instance.CurrentPopup is { } popup && Time.UnscaledElapsed >= nextClick) Dismiss(popup);
+        else Game.Step();
+    }
+
+    private void TakeTurn()
+    {
+        Invariants.Check();
+
+        // With no move on the board, a shuffle is due.
+        var moves = MoveFinder.FindAll();
+        if (moves.Count == 0) Game.Run(SecondsBetweenClicks);
+        else bot.Policy(moves, dice).Make(Game);
+    }
+
+    /// <summary>Clicks a popup's button, or beside a popup that has none.</summary>
+    private void Dismiss(Popup popup)
+    {
+        nextClick = Time.UnscaledElapsed + SecondsBetweenClicks;
+        if (popup.Node.GetInChildren<Button>() is { } button) Game.Click(button.Node);
+        else Game.Click(Vector2.One);
+    }
+
+    private void Judge()
+    {
+        var session = Session;
+        if (session.MoveCount < movesLeft && !session.isBonusTime) MovesMade++;
+        if (session.MoveCount != movesLeft) (lastProgress, movesLeft) = (Time.UnscaledElapsed, session.MoveCount);
+
+        if (session.isBonusTime && (session.outOfGame || bot.SkipsEndBonus)) End(Outcome.Won);
+        else if (session.waitContinue && session.IsCompletedThrowCollectItem()) Lose();
+        else if (Time.UnscaledElapsed - lastProgress > Patience) End(Outcome.Stuck, $"Nothing has moved on for {Patience} s. {Invariants.State()}");
+        else if (MovesMade > MostMoves) End(Outcome.Stuck, $"There is no result after {MostMoves} moves.");
+    }
+
+    private void Lose()
+    {
+        Invariants.CheckCounters();
+        End(Outcome.Lost);
+    }
+
+    private void End(Outcome outcome, string? problem = null)
+    {
+        var session = Session;
+        int left = session.isBonusTime ? session.remainMoveCount : session.MoveCount;
+        Result = new PlayResult(level, seed, outcome, left, session.Score, Time.Frame)
+        {
+            GoalsLeft = session.countOfEachTargetCountPreValue.Sum(),
+            Problem = problem is null ? null : $"After {MovesMade} moves: {problem}",
+        };
+    }
+}

@@ -1,0 +1,58 @@
+using System.Text.Json;
+
+namespace Brevant.Playtest;
+
+/// <summary>The levels to play. They are read once, and each run is handed only its own, which keeps its start short.</summary>
+public sealed class LevelTables(IEnumerable<PacketGameLevelData> headers, IEnumerable<PacketGameMapData> subMaps)
+{
+    private const string Headers = "LevelData";
+    private const string SubMaps = "MapData";
+
+    private static readonly Lazy<LevelTables> LazyBuiltIn = new(() => Read(table => ResourceLibrary.BuiltIn.FindText(PathOf(table)) ?? ""));
+
+    private readonly ILookup<int, PacketGameLevelData> headersByLevel = headers.ToLookup(header => header.gid);
+    private readonly ILookup<int, PacketGameMapData> subMapsByLevel = subMaps.ToLookup(subMap => subMap.gid);
+
+    public static LevelTables BuiltIn => LazyBuiltIn.Value;
+
+    public IEnumerable<int> Levels => headersByLevel.Select(level => level.Key).Order();
+
+    /// <summary>Reads plain "LevelData.json" and "MapData.json" from a folder; with none, the built-in levels.</summary>
+    public static LevelTables In(string? folder)
+    {
+        try
+        {
+            return folder is null ? BuiltIn : Read(table => File.ReadAllText(Path.Join(folder, table + ".json")));
+        }
+        catch (Exception exception) when (DataFolder.IsFileFailure(exception) || exception is JsonException)
+        {
+            throw new StartException($"The tables in '{folder}' cannot be read: {exception.Message}");
+        }
+    }
+
+    /// <summary>Tables that hold one level, under its own number.</summary>
+    public static LevelTables Of(MapData level) => new(
+        [new PacketGameLevelData(level)],
+        level.listBoardData.Select((subMap, index) => new PacketGameMapData(level.gid, index + 1, level.target, subMap)));
+
+    /// <exception cref="StartException">The tables do not hold the level.</exception>
+    public void Require(int level)
+    {
+        if (!headersByLevel.Contains(level)) throw new StartException($"There is no level {level}.");
+    }
+
+    /// <summary>The game's resources, with this as their only level.</summary>
+    public ResourceLibrary ResourcesFor(int level)
+    {
+        Require(level);
+        return ResourceLibrary.BuiltIn
+            .WithText(PathOf(Headers), DataJson.Write(headersByLevel[level].ToArray()))
+            .WithText(PathOf(SubMaps), DataJson.Write(subMapsByLevel[level].ToArray()));
+    }
+
+    private static string PathOf(string table) => $"{LocalDataManager.C_FOLDER_DATA_DECRYPT}/{table}";
+
+    private static LevelTables Read(Func<string, string> textOf) => new(Records<PacketGameLevelData>(textOf(Headers)), Records<PacketGameMapData>(textOf(SubMaps)));
+
+    private static IEnumerable<T> Records<T>(string json) where T : class => (DataJson.Parse<T?[]>(json) ?? []).OfType<T>();
+}

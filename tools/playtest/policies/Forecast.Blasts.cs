@@ -1,0 +1,73 @@
+namespace Brevant.Playtest;
+
+// The shapes of special chips and of their mixes.
+public sealed partial class Forecast
+{
+    /// <summary>Whether a blast reaches the cell that lies so far from its middle.</summary>
+    private delegate bool Shape(int dx, int dy);
+
+    private static Shape? ShapeOf(ChipType kind) => kind switch
+    {
+        ChipType.HBomb => (_, dy) => dy == 0,
+        ChipType.VBomb => (dx, _) => dx == 0,
+        ChipType.SimpleBomb => (dx, dy) => Math.Abs(dx) + Math.Abs(dy) <= 2,
+        _ => null,
+    };
+
+    private static Shape ShapeOfMix(ChipType a, ChipType b) => (a, b) switch
+    {
+        (ChipType.RainbowBomb, ChipType.RainbowBomb) => (_, _) => true,
+        (ChipType.SimpleBomb, ChipType.SimpleBomb) => (dx, dy) => Math.Abs(dx) <= 2 && Math.Abs(dy) <= 2,
+        (ChipType.SimpleBomb, ChipType.HBomb) or (ChipType.HBomb, ChipType.SimpleBomb) => (_, dy) => Math.Abs(dy) <= 1,
+        (ChipType.SimpleBomb, ChipType.VBomb) or (ChipType.VBomb, ChipType.SimpleBomb) => (dx, _) => Math.Abs(dx) <= 1,
+        _ => (dx, dy) => dx == 0 || dy == 0,
+    };
+
+    private void SetOff(Slot cell, Chip special)
+    {
+        Spent.Add(special.chipType);
+        if (ShapeOf(special.chipType) is { } shape) Blast(cell, shape, special.id);
+    }
+
+    private void Blast(Slot middle, Shape shape, int color)
+    {
+        foreach (var cell in Board.AllSlots)
+        {
+            if (shape(cell.x - middle.x, cell.y - middle.y)) Crush(cell, color);
+        }
+    }
+
+    private void Roll(Drag drag)
+    {
+        Crush(drag.From);
+        foreach (var cell in Ray(drag.From, drag.Toward)) Crush(cell);
+    }
+
+    private void Mix(Drag drag)
+    {
+        var (a, b) = (drag.From.GetChip()!, drag.To.GetChip()!);
+        Cells.UnionWith([drag.From, drag.To]);
+        Spent.AddRange(a.chipType, b.chipType);
+
+        if (a is CandyChip || b is CandyChip) RollWide(drag);
+        else if (a is RainbowBomb != b is RainbowBomb) ClearColor(a is RainbowBomb ? b : a);
+        else Blast(drag.To, ShapeOfMix(a.chipType, b.chipType), a.id);
+    }
+
+    /// <summary>The mixes of a candy differ in their details. All of them roll on the way of the drag and clear a wide path.</summary>
+    private void RollWide(Drag drag)
+    {
+        var (x, y) = (Utils.SideOffsetX(drag.Toward), Utils.SideOffsetY(drag.Toward));
+        Blast(drag.From, (dx, dy) => dx * x + dy * y >= 0 && Math.Abs(dx * y + dy * x) <= 1, Chip.NoColor);
+    }
+
+    /// <summary>A rainbow bomb takes every chip of its partner's colour, and makes each a bomb first if the partner is one.</summary>
+    private void ClearColor(Chip partner)
+    {
+        foreach (var cell in Board.AllSlots.Where(cell => cell.GetChip()?.id == partner.id))
+        {
+            Crush(cell, partner.id);
+            if (ShapeOf(partner.chipType) is { } shape) Blast(cell, shape, partner.id);
+        }
+    }
+}
