@@ -27,7 +27,6 @@ internal static class Program
         runtime.Logged += Print;
         runtime.Provide(launch.Settings).Provide<DataFolder>(dataFolder);
         runtime.Provide<IAnalyticsSink>(new AnalyticsFileSink(Path.Join(dataFolder.FullPath, AnalyticsFileSink.FileName)));
-        runtime.Provide<IAnalyticsSink>(new AnalyticsFileSink(Path.Join(dataFolder.FullPath, AnalyticsFileSink.FileName)));
         GameApp.Start(runtime);
         window.Run(runtime);
     }

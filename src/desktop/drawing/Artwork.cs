@@ -11,8 +11,7 @@ internal static class Artwork
     private const int LargestBitmapSide = 2048;
     private const int KeptBitmapSide = 256;
 
-    private static readonly ConditionalWeakTable<Sprite, SKPicture> Pictures = [];
-    private static readonly Lock Reading = new();
+    private static readonly ConditionalWeakTable<Sprite, Lazy<SKPicture>> Pictures = [];
 
     public static Pixels Rasterise(Sprite sprite, Detail detail)
     {
@@ -28,11 +27,7 @@ internal static class Artwork
     }
 
     /// <summary>What cannot be read is an empty picture.</summary>
-    public static SKPicture PictureOf(Sprite sprite)
-    {
-        if (Pictures.TryGetValue(sprite, out var known)) return known;
-        lock (Reading) return Pictures.GetValue(sprite, Record);
-    }
+    public static SKPicture PictureOf(Sprite sprite) => Pictures.GetValue(sprite, static unread => new(() => Record(unread))).Value;
 
     private static SKPicture Record(Sprite sprite)
     {

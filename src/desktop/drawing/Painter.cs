@@ -6,8 +6,8 @@ namespace Brevant.Desktop;
 /// <summary>Draws a <see cref="DrawList"/> with an SDL renderer, for the window and for pictures alike.</summary>
 internal sealed unsafe class Painter : IDisposable
 {
-    private const long SmallestBudget = 56 << 20;
-    private const int ScreensInBudget = 20;
+    private const long SmallestBudget = 40 << 20;
+    private const int ScreensInBudget = 16;
 
     /// <summary>What the game's cameras show at the least, in units.</summary>
     private static readonly Vector2 UsualPortraitView = new(640, 960);
@@ -19,7 +19,6 @@ internal sealed unsafe class Painter : IDisposable
     private readonly SpriteImages sprites;
     private readonly TextPainter text;
     private Task<Sprite[]>? library;
-    private int? warmStep;
 
     /// <param name="renderer">Stays the caller's.</param>
     /// <param name="isLive">Whether frames must come on time, even if a picture is then coarse for a moment.</param>
@@ -35,15 +34,11 @@ internal sealed unsafe class Painter : IDisposable
 
     public long TextureBytes => atlas.ByteCount;
 
-    /// <summary>Has every picture of a library prepared in the background, now and whenever the window's scale changes.</summary>
+    /// <summary>Has every picture of a library prepared in the background.</summary>
     public void KeepWarm(ResourceLibrary resources) => library = Task.Run(() => resources.SpritesIn("").ToArray());
 
     /// <summary>Forgets all textures, as it must when the graphics device has lost them.</summary>
-    public void Reset()
-    {
-        atlas.Dispose();
-        warmStep = null;
-    }
+    public void Reset() => atlas.Dispose();
 
     public void Draw(DrawList list, Vector2 screenSize)
     {
@@ -70,11 +65,10 @@ internal sealed unsafe class Painter : IDisposable
         sprites.UsualScale = Math.Min(screenSize.X / UsualPortraitView.X, screenSize.Y / UsualPortraitView.Y);
         sprites.TakeFinished();
 
-        int step = Detail.StepFor(sprites.UsualScale * SpriteImages.Oversampling);
-        if (step != warmStep && library is { IsCompletedSuccessfully: true })
+        if (library is { IsCompletedSuccessfully: true })
         {
-            warmStep = step;
             sprites.WarmUp(library.Result);
+            library = null;
         }
 
         batch.Begin(screenSize);

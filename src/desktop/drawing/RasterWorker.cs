@@ -2,14 +2,14 @@ using System.Collections.Concurrent;
 
 namespace Brevant.Desktop;
 
-/// <summary>Rasterises sprites on a thread of its own: first those that are on the screen, then those that may be later.</summary>
+/// <summary>Works on sprites on a thread of its own: first on those that are on the screen, then on those that may be later.</summary>
 internal sealed class RasterWorker : IDisposable
 {
     /// <summary>Finished pictures wait for the main thread; no more than this many pile up.</summary>
     private const int MostWaiting = 24;
 
-    private readonly ConcurrentQueue<(Sprite, Detail)> urgent = new();
-    private readonly ConcurrentQueue<(Sprite, Detail)> ahead = new();
+    private readonly ConcurrentQueue<Job> urgent = new();
+    private readonly ConcurrentQueue<Job> ahead = new();
     private readonly ConcurrentQueue<(Sprite, Detail, Pixels)> finished = new();
     private readonly AutoResetEvent wake = new(false);
     private readonly Thread thread;
@@ -21,13 +21,12 @@ internal sealed class RasterWorker : IDisposable
         thread.Start();
     }
 
-    public void Request(Sprite sprite, Detail detail, bool isUrgent)
+    /// <summary>With no detail, the sprite is only read.</summary>
+    public void Request(Sprite sprite, Detail? detail, bool isUrgent)
     {
-        (isUrgent ? urgent : ahead).Enqueue((sprite, detail));
+        (isUrgent ? urgent : ahead).Enqueue(new Job(sprite, detail));
         wake.Set();
     }
-
-    public void ForgetAllButUrgent() => ahead.Clear();
 
     public bool TryTake(out (Sprite Sprite, Detail Detail, Pixels Pixels) result)
     {
@@ -49,9 +48,9 @@ internal sealed class RasterWorker : IDisposable
     {
         while (!isStopping)
         {
-            if (finished.Count < MostWaiting && (urgent.TryDequeue(out (Sprite Sprite, Detail Detail) job) || ahead.TryDequeue(out job)))
+            if (finished.Count < MostWaiting && (urgent.TryDequeue(out var job) || ahead.TryDequeue(out job)))
             {
-                finished.Enqueue((job.Sprite, job.Detail, Artwork.Rasterise(job.Sprite, job.Detail)));
+                Do(job);
             }
             else
             {
@@ -59,4 +58,12 @@ internal sealed class RasterWorker : IDisposable
             }
         }
     }
+
+    private void Do(Job job)
+    {
+        if (job.Detail is { } detail) finished.Enqueue((job.Sprite, detail, Artwork.Rasterise(job.Sprite, detail)));
+        else Artwork.PictureOf(job.Sprite);
+    }
+
+    private readonly record struct Job(Sprite Sprite, Detail? Detail);
 }

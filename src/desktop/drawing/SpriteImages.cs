@@ -13,11 +13,12 @@ internal sealed class SpriteImages(Atlas atlas, RasterWorker? worker)
     public const float Oversampling = 1.3f;
 
     private const float LargestSmallArea = 160 * 160;
-    private const float LargestWarmArea = 256 * 256;
+    private const float LargestQuickArea = 256 * 256;
     private const float SmallestSide = 12;
     private const float LargestSide = 2880;
     private const float LargestZoom = 4;
-    private const float PreviewScale = 0.25f;
+    private const float LargestFirstZoom = 1.5f;
+    private const float StandInScale = 0.3f;
     private const int SettlingFrames = 3;
     private const int UploadBytesPerFrame = 512 << 10;
 
@@ -39,19 +40,16 @@ internal sealed class SpriteImages(Atlas atlas, RasterWorker? worker)
             worker.Request(sprite, wanted.Detail, isUrgent: true);
         }
 
-        // What is first seen small is most often growing in.
-        return Nearest(rasters, wanted.Detail) ?? Make(sprite, RasterAt(rasters, DetailFor(sprite, Vector2.Max(scale, new(UsualScale)))));
+        return Nearest(rasters, wanted.Detail) ?? Make(sprite, RasterAt(rasters, FirstDetailFor(sprite, scale)));
     }
 
-    /// <summary>Has sprites rasterised ahead of their first use: small ones in full, large ones as a coarse stand-in.</summary>
+    /// <summary>
+    /// Has sprites read ahead of their first use, which is the slow step. After that a small one is rasterised in a fraction
+    /// of a frame; a large one is not, and gets a coarse stand-in now.
+    /// </summary>
     public void WarmUp(IEnumerable<Sprite> sprites)
     {
-        worker?.ForgetAllButUrgent();
-        foreach (var sprite in sprites)
-        {
-            var detail = DetailFor(sprite, new Vector2(AreaOf(sprite) <= LargestWarmArea ? UsualScale : UsualScale * PreviewScale));
-            if (!RasterAt(rastersBySprite.GetOrCreateValue(sprite), detail).IsReady) worker?.Request(sprite, detail, isUrgent: false);
-        }
+        foreach (var sprite in sprites) worker?.Request(sprite, IsSlow(sprite) ? FirstDetailFor(sprite, default) : null, isUrgent: false);
     }
 
     /// <summary>Moves a frame's share of what the worker has finished into the atlas.</summary>
@@ -68,6 +66,8 @@ internal sealed class SpriteImages(Atlas atlas, RasterWorker? worker)
     }
 
     private static float AreaOf(Sprite sprite) => sprite.Size.X * sprite.Size.Y;
+
+    private static bool IsSlow(Sprite sprite) => AreaOf(sprite) > LargestQuickArea;
 
     private static Raster RasterAt(List<Raster> rasters, Detail detail)
     {
@@ -87,6 +87,13 @@ internal sealed class SpriteImages(Atlas atlas, RasterWorker? worker)
             if (raster.IsReady && (nearest is null || raster.Detail.DistanceTo(wanted) < nearest.Detail.DistanceTo(wanted))) nearest = raster;
         }
         return nearest?.Image;
+    }
+
+    /// <summary>What is first seen small is most often growing in, and what is first seen huge is not worth a late frame.</summary>
+    private Detail FirstDetailFor(Sprite sprite, Vector2 scale)
+    {
+        var usual = new Vector2(UsualScale);
+        return DetailFor(sprite, IsSlow(sprite) ? usual * StandInScale : Vector2.Clamp(scale, usual, usual * LargestFirstZoom));
     }
 
     private Detail DetailFor(Sprite sprite, Vector2 scale)
