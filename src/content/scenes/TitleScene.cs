@@ -5,26 +5,29 @@ public static class TitleScene
 {
     private const string Tune = "Lobby";
 
+    /// <summary>The ring of creatures follows this share of a window's extra width, which keeps it clear of the corals.</summary>
+    private const float RingSpread = 0.35f;
+
     /// <summary>A wide window shows less height than other screens do, which keeps the logo large.</summary>
-    private static readonly Vector2 MinimumView = new(640, 800);
+    private static readonly Vector2 MinimumView = new(640, 880);
 
     private static readonly Motion Float = new() { Rise = [(0, -7), (0.5f, 7), (1, -7)], Spin = [(0, 0), (0.25f, 0.8f), (0.75f, -0.8f), (1, 0)] };
     private static readonly Motion Paddle = new() { Rise = [(0, -9), (0.5f, 9), (1, -9)], Spin = [(0, 5), (0.5f, -5), (1, 5)] };
     private static readonly Motion Swim = new() { Travel = [(0, -12), (0.5f, 12), (1, -12)], Rise = [(0, 0), (0.25f, 6), (0.75f, -6), (1, 0)] };
-    private static readonly Motion Twirl = new() { Spin = [(0, -16), (0.5f, 16), (1, -16)], Scale = [(0, 1), (0.25f, 1.06f), (0.5f, 1), (0.75f, 1.06f), (1, 1)] };
+    private static readonly Motion Twirl = new() { Spin = [(0, -16), (0.5f, 16), (1, -16)], Scale = [(0, 1), (0.5f, 1.06f), (1, 1)] };
     private static readonly Motion Jet = new()
     {
         Squash = [(0, 0.92f), (0.2f, 1.1f), (0.6f, 1), (1, 0.92f)],
         Rise = [(0, -14), (0.4f, 14, Ease.OutCubic), (1, -14)],
     };
 
-    /// <summary>Places are shares of the screen, so the ring opens out in a wide window.</summary>
+    /// <summary>Places are shares of a portrait screen.</summary>
     private static readonly (string Name, Vector2 Place, float Size, Motion Idle, float Period)[] Cast =
     [
         ("fish", new(0.15f, 0.545f), 140, Swim, 3.4f),
         ("octopus", new(0.85f, 0.545f), 140, Jet, 2.2f),
-        ("turtle", new(0.2f, 0.41f), 146, Paddle, 3.8f),
-        ("whale", new(0.8f, 0.41f), 146, Paddle, 3.1f),
+        ("turtle", new(0.21f, 0.41f), 146, Paddle, 3.8f),
+        ("whale", new(0.79f, 0.41f), 146, Paddle, 3.1f),
         ("starfish", new(0.385f, 0.325f), 136, Twirl, 4.2f),
         ("crab", new(0.615f, 0.325f), 136, Swim, 1.9f),
     ];
@@ -35,7 +38,9 @@ public static class TitleScene
         AddPearl(screen);
         foreach (var (name, place, size, idle, period) in Cast)
         {
-            screen.Group(name).Pin(place).Add(new LivingSprite(Resources.Sprite($"chips/{name}"))
+            float fromMiddle = place.X - 0.5f;
+            var anchor = place with { X = 0.5f + fromMiddle * RingSpread };
+            screen.Group(name).Pin(anchor, fromMiddle * (1 - RingSpread) * MinimumView.X).Add(new LivingSprite(Resources.Sprite($"chips/{name}"))
             {
                 Blink = Resources.Sprite($"chips/{name}-blink"),
                 Size = new Vector2(size),
