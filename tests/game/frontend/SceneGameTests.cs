@@ -1,0 +1,40 @@
+using Brevant.Content;
+
+namespace Brevant.Tests;
+
+public sealed class SceneGameTests : IDisposable
+{
+    private readonly HeadlessGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void EscapeAsksBeforeLeavingALevelButNotDuringTheEndBonus()
+    {
+        game.EnterLevel(2).RunUntil(() => GameMain.main.isTurnResultEnd && !PopupManager.Instance.IsOpenPopupNow());
+
+        GameMain.main.isBonusTime = true;
+        game.Press(Key.Escape);
+        Assert.False(PopupManager.Instance.IsOpenPopupNow());
+
+        GameMain.main.isBonusTime = false;
+        game.Press(Key.Escape);
+        Assert.Equal(PopupType.PopupGameQuit, PopupManager.Instance.CurrentPopupType);
+    }
+
+    [Fact]
+    public void LevelsCanFollowOneAnotherAndLeaveNothingBehind()
+    {
+        game.EnterLevel(2);
+        var first = Census();
+
+        game.EnterLevel(1).EnterLevel(2);
+
+        Assert.Equal(first, Census());
+        Assert.Equal(2, MapData.main.gid);
+
+        (int Cameras, int Pools, int Cells, int Chips) Census() => (Count<Camera>(), Count<Pool>(), Count<Slot>(), Count<Chip>());
+
+        int Count<T>() where T : class => game.Runtime.Root.GetAllInChildren<T>().Count;
+    }
+}
