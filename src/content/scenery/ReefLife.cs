@@ -92,8 +92,9 @@ public sealed record RisingBubbles(int Count) : ReefLife(Resources.Sprite("scene
             float size = float.Lerp(Smallest, Largest, Fraction(i * Silver));
             float climb = view.Height + size * 2;
             double trips = (double)i / Count + time * size * SpeedPerSize / climb;
+            float across = Fraction((i + Math.Floor(trips) * Count) * Golden);
             var place = new Vector2(
-                view.X + view.Width * Fraction((i + Math.Floor(trips) * Count) * Golden) + Waver * Wave(time, WaverPeriod, (float)(i * Golden)),
+                view.X + view.Width * across + Waver * Wave(time, WaverPeriod, (float)(i * Golden)),
                 (Fraction(trips) - 0.5f) * climb);
             list.Add(Sprite, Rect.Around(place, new Vector2(size)), space, Color.White);
         }

@@ -20,11 +20,12 @@ public static class CoinBar
     }
 
     public static Node SourceBurst() => new Fx()
-        .Rays(Gold, 320, time: 0.9f).Ring(Color.White, 240, time: 0.5f).Debris(Coin, 9, size: (26, 40), reach: 110).Stars(10, 130, Gold, Color.White)
-        .Glitter(rate: 14, width: 150, height: 150, Gold, Color.White);
+        .Rays(Gold, 320, time: 0.9f).Ring(Color.White, 240, time: 0.5f).Debris(Coin, 9, size: (26, 40), reach: 110)
+        .Stars(10, 130, Gold, Color.White).Glitter(rate: 14, width: 150, height: 150, Gold, Color.White);
 
     public static Node FlyingCoin() => new Fx()
-        .Halo(Gold, 110).Show(Coin, Tumble, time: 0.4f, size: 58, ending: Ending.Loop).Glitter(rate: 30, width: 30, height: 30, Gold, Color.White);
+        .Halo(Gold, 110).Show(Coin, Tumble, time: 0.4f, size: 58, ending: Ending.Loop)
+        .Glitter(rate: 30, width: 30, height: 30, Gold, Color.White);
 
     public static Node ArrivalBurst() => new Fx().Ring(Gold, 130).Vanish(Coin, time: 0.2f).Sparks(7, 60, Gold, Color.White);
 

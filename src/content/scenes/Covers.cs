@@ -7,8 +7,8 @@ public static class Covers
     {
         var cover = screen.Group("Scene cover").Fill().Hidden();
         cover.Add(new EmptyStage(cover.Backdrop("scenery/background-level")));
-        var panel = cover.Group("Colour fade").Fill().Hidden();
-        return cover.Add(new UISceneLoading { ImageColorFade = panel.Veil(Color.White), PanelsGroupChangeEffect = [panel.Add(new CanvasGroup())] });
+        var panel = cover.Group("Colour fade").Fill().Hidden().Add(new CanvasGroup());
+        return cover.Add(new UISceneLoading { ImageColorFade = panel.Node.Veil(Color.White), PanelsGroupChangeEffect = [panel] });
     }
 
     public static UIModalLoading Loading(Node screen)

@@ -11,9 +11,17 @@ public static class TitleScene
     /// <summary>A wide window shows less height than other screens do, which keeps the logo large.</summary>
     private static readonly Vector2 MinimumView = new(640, 880);
 
-    private static readonly Motion Float = new() { Rise = [(0, -7), (0.5f, 7), (1, -7)], Spin = [(0, 0), (0.25f, 0.8f), (0.75f, -0.8f), (1, 0)] };
+    private static readonly Motion Float = new()
+    {
+        Rise = [(0, -7), (0.5f, 7), (1, -7)],
+        Spin = [(0, 0), (0.25f, 0.8f), (0.75f, -0.8f), (1, 0)],
+    };
     private static readonly Motion Paddle = new() { Rise = [(0, -9), (0.5f, 9), (1, -9)], Spin = [(0, 5), (0.5f, -5), (1, 5)] };
-    private static readonly Motion Swim = new() { Travel = [(0, -12), (0.5f, 12), (1, -12)], Rise = [(0, 0), (0.25f, 6), (0.75f, -6), (1, 0)] };
+    private static readonly Motion Swim = new()
+    {
+        Travel = [(0, -12), (0.5f, 12), (1, -12)],
+        Rise = [(0, 0), (0.25f, 6), (0.75f, -6), (1, 0)],
+    };
     private static readonly Motion Twirl = new() { Spin = [(0, -16), (0.5f, 16), (1, -16)], Scale = [(0, 1), (0.5f, 1.06f), (1, 1)] };
     private static readonly Motion Jet = new()
     {
@@ -40,7 +48,8 @@ public static class TitleScene
         {
             float fromMiddle = place.X - 0.5f;
             var anchor = place with { X = 0.5f + fromMiddle * RingSpread };
-            screen.Group(name).Pin(anchor, fromMiddle * (1 - RingSpread) * MinimumView.X).Add(new LivingSprite(Resources.Sprite($"chips/{name}"))
+            var creature = screen.Group(name).Pin(anchor, fromMiddle * (1 - RingSpread) * MinimumView.X);
+            creature.Add(new LivingSprite(Resources.Sprite($"chips/{name}"))
             {
                 Blink = Resources.Sprite($"chips/{name}-blink"),
                 Size = new Vector2(size),

@@ -60,6 +60,9 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
         if (scenes.IsLoadingScene) return;
 
         if (scenes.CurrentSceneType == SceneType.Lobby) Application.Quit();
-        if (scenes.CurrentSceneType == SceneType.Game && GameMain.Existing is { isBonusTime: false, outOfGame: false } session) session.OnPressButtonExit();
+        if (scenes.CurrentSceneType == SceneType.Game && GameMain.Existing is { isBonusTime: false, outOfGame: false } session)
+        {
+            session.OnPressButtonExit();
+        }
     }
 }

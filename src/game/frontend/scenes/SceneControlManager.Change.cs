@@ -101,7 +101,8 @@ public sealed partial class SceneControlManager
     /// <summary>A new player goes from the title straight into the first level. That change takes over the cover and the input.</summary>
     private bool TrySkipLobby()
     {
-        if (CurrentSceneType != SceneType.Lobby || OldSceneType != SceneType.Title || PlayerDataManager.Instance.CurrentLevelNo != 1) return false;
+        bool isFromTitleToLobby = OldSceneType == SceneType.Title && CurrentSceneType == SceneType.Lobby;
+        if (!isFromTitleToLobby || PlayerDataManager.Instance.CurrentLevelNo != 1) return false;
 
         MapData.main = new MapData(1);
         GameMain.CompleteGameStart();

@@ -38,7 +38,8 @@ public static partial class AppEventCommonParameters
         if (ValueOf(paramType, gid) is { } value) dicParam[paramType.ToString()] = value;
     }
 
-    public static void SetCommonParamList(IDictionary<string, object> dicParam, ParamType[]? paramList, ParamTypeIncGID[]? paramGidList, int gid)
+    public static void SetCommonParamList(
+        IDictionary<string, object> dicParam, ParamType[]? paramList, ParamTypeIncGID[]? paramGidList, int gid)
     {
         foreach (var paramType in paramList ?? []) SetParam(dicParam, paramType);
         foreach (var paramType in paramGidList ?? []) SetParamIncGID(dicParam, paramType, gid);

@@ -14,7 +14,8 @@ public partial class AppEventManager
         PLAYER_HOURS_SINCE_LAST_SESSION_END, PLAYER_DAYS_SINCE_LAST_SESSION_END, WHERE, PLATFORM,
     ];
 
-    public void SendAppEventAdCompleted(int beforeLife, int beforeCoin, AdRewardType adRewardType, int rewardCount, AdAccessedBy adAccessedBy) =>
+    public void SendAppEventAdCompleted(
+        int beforeLife, int beforeCoin, AdRewardType adRewardType, int rewardCount, AdAccessedBy adAccessedBy) =>
         Send("REWARD_AD_WATCHING_COMPLETED_M_7", new()
         {
             AdParameters,
@@ -26,8 +27,8 @@ public partial class AppEventManager
         });
 
     public void SendAppEventAdWatchingFunnel(
-        AdCompletedStepReached step, int popupOpenDurationTimeSec, int beforeLife, int beforeCoin, AdRewardType adRewardType, int rewardCount,
-        AdAccessedBy adAccessedBy) =>
+        AdCompletedStepReached step, int popupOpenDurationTimeSec, int beforeLife, int beforeCoin, AdRewardType adRewardType,
+        int rewardCount, AdAccessedBy adAccessedBy) =>
         Send("REWARD_AD_CONVERSION_RATE_M_7", step == AdCompletedStepReached.Completed ? 1 : 0, new()
         {
             AdParameters,

@@ -68,7 +68,8 @@ public partial class AppEventManager
         });
 
     public void SendAppEventInGameItemUsed(
-        int gid, int price, int prevNumOfItem, BoosterType itemType, int givenMoveCount, int remainMoveCount, int[] countOfEachTargetRemainCount)
+        int gid, int price, int prevNumOfItem, BoosterType itemType, int givenMoveCount, int remainMoveCount,
+        int[] countOfEachTargetRemainCount)
     {
         m_TempBox.TotalSpendInGameItemsCount++;
         Send("ITEM_INGAME_USED_M", price, new(gid)
@@ -94,7 +95,8 @@ public partial class AppEventManager
             Standing(countOfEachTargetRemainCount, givenMoveCount, remainMoveCount),
         });
 
-    public void SendAppEventInGameItemEarned(BoosterType itemType, ItemEarnedBy earnedBy, int NumOfEarnedItem, int price, int prevNumOfItem) =>
+    public void SendAppEventInGameItemEarned(
+        BoosterType itemType, ItemEarnedBy earnedBy, int NumOfEarnedItem, int price, int prevNumOfItem) =>
         Send("INGAME_ITEM_EARNED_M", NumOfEarnedItem, new()
         {
             { "ITEM_TYPE", GetBoosterName(itemType) },

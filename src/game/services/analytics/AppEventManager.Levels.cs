@@ -17,9 +17,11 @@ public partial class AppEventManager
     private static int PlayTimeInSeconds =>
         (int)Math.Max(0, Math.Round((Time.Now - m_TempBox.dateTimeGameStart).TotalSeconds, MidpointRounding.AwayFromZero));
 
-    private static string AreaTutorial => m_TempBox.didAreaTutorialPlay == 0 ? NotApplicable : GetYesOrNo(m_TempBox.didAreaTutorialPlay == 1);
+    private static string AreaTutorial =>
+        m_TempBox.didAreaTutorialPlay == 0 ? NotApplicable : GetYesOrNo(m_TempBox.didAreaTutorialPlay == 1);
 
-    public void SendAppEventLevelStart(int gid, int prevPlayCount, int prevClearCount, int prevFailCount, int prevStar, int prevHighScore) =>
+    public void SendAppEventLevelStart(
+        int gid, int prevPlayCount, int prevClearCount, int prevFailCount, int prevStar, int prevHighScore) =>
         Send("LEVEL_STARTED_M", new(gid)
         {
             LevelModeAndType, PLATFORM,

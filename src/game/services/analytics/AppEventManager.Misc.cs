@@ -29,12 +29,13 @@ public partial class AppEventManager
     public void SendAppEventPushNoti(int index, string message) =>
         Send("PUSH_NOTI_LOCAL_OPENED_M", Notification(GetLocalNotiPushID(index), message));
 
-    public void SendAppEventMISCWorldMapObjectClicked(int episodeNo, string clickedObjectName) => Send("MISC_WORLD_MAP_OBJECT_CLICKED_M", new()
-    {
-        { "EPISODE_NUMBER", episodeNo },
-        { "OBJECT_NAME", clickedObjectName },
-        Profile,
-    });
+    public void SendAppEventMISCWorldMapObjectClicked(int episodeNo, string clickedObjectName) =>
+        Send("MISC_WORLD_MAP_OBJECT_CLICKED_M", new()
+        {
+            { "EPISODE_NUMBER", episodeNo },
+            { "OBJECT_NAME", clickedObjectName },
+            Profile,
+        });
 
     public void SendAppEventMISCUseIOSShortcutItemMenu(int shortCutIndex) => Send("MISC_IOS_SHORTCUT_MENU_START_M", new()
     {

@@ -82,7 +82,7 @@ public partial class AppEventManager
     private static EventParameters LastPlay(int gid) => new(gid)
     {
         LEVEL_NUMBER_LAST_PLAYED,
-        { "DID_CLEAR_LAST_PLAYED_LEVEL", m_TempBox.didClearLastPlayedLevel < 0 ? NotApplicable : GetYesOrNo(m_TempBox.didClearLastPlayedLevel == 1) },
+        { "DID_CLEAR_LAST_PLAYED_LEVEL", m_TempBox.didClearLastPlayedLevel switch { 1 => "YES", 0 => "NO", _ => NotApplicable } },
         { "COUNT_FAIL_STREAK", m_TempBox.countFailStreak },
         Profile,
     };

@@ -29,7 +29,8 @@ public sealed partial class AppEventManager : MonoSingleton<AppEventManager>
         return enumString == nameof(FacebookLoginFromWhere.Auto_Popup__x__Cleared_Level_) ? text + (Player.CurrentLevelNo - 1) : text;
     }
 
-    public static string GetLevelPlayType(int gid) => GetLogTypeString(gid <= 0 ? nameof(LevelPlayType.NULL) : nameof(LevelPlayType.Normal));
+    public static string GetLevelPlayType(int gid) =>
+        GetLogTypeString(gid <= 0 ? nameof(LevelPlayType.NULL) : nameof(LevelPlayType.Normal));
 
     /// <summary>For callers outside a level. The play type follows from the number alone, so no level has to be built.</summary>
     public static string GetLevelPlayTypeWithoutMapDataMain(int gid) => GetLevelPlayType(gid);
