@@ -6,25 +6,40 @@ internal sealed class CellFittings : Component
     private const int PipeOrder = BoardOrder.Wall - 2;
     private const float MouthDistance = 32;
 
-    /// <summary>The picture and its turn for each kind of tunnel from 1 up.</summary>
-    private static readonly (string Art, float Turn)[] Pipes =
-        [("straight", 0), ("straight", 90), ("corner", 0), ("corner", 90), ("corner", 180), ("corner", 270)];
+    /// <summary>The picture, its turn and the open ends for each kind of tunnel from 1 up.</summary>
+    private static readonly (string Art, float Turn, Side[] Ends)[] Pipes =
+    [
+        ("straight", 0, [Side.Left, Side.Right]), ("straight", 90, [Side.Top, Side.Bottom]),
+        ("corner", 0, [Side.Bottom, Side.Left]), ("corner", 90, [Side.Bottom, Side.Right]),
+        ("corner", 180, [Side.Top, Side.Right]), ("corner", 270, [Side.Top, Side.Left]),
+    ];
 
     private static readonly Motion Ripple = new() { Squash = [(0, 0.94f), (0.5f, 1.06f), (1, 0.94f)] };
 
     protected override void Start()
     {
-        var (cell, data) = (Node.Require<Slot>(), BoardManager.main.boardData);
+        var cell = Node.Require<Slot>();
         if (BoardManager.main.GetSlot(cell.x, cell.y) != cell) return;
 
-        if (data.tunnel[cell.x, cell.y] is var kind and > 0 && kind <= Pipes.Length)
-        {
-            Parts.Still($"board/tunnel-{Pipes[kind - 1].Art}", PipeOrder).HangOn(Node, turn: Pipes[kind - 1].Turn);
-        }
+        if (TunnelOf(cell) is var kind and > 0 && kind <= Pipes.Length) AddPipe(cell, Pipes[kind - 1]);
         if (Node.Get<SlotTeleport>() is { } teleport && teleport.FindExit() is { } exit)
         {
             AddMouth(cell, "board/teleport-entrance", MouthDistance);
             AddMouth(exit, "board/teleport-exit", -MouthDistance);
+        }
+    }
+
+    private static int TunnelOf(Slot? cell) => cell is null ? 0 : BoardManager.main.boardData.tunnel[cell.x, cell.y];
+
+    /// <summary>An end that joins no other pipe gets a collar, which shows the way the chips go.</summary>
+    private static void AddPipe(Slot cell, (string Art, float Turn, Side[] Ends) pipe)
+    {
+        Parts.Still($"board/tunnel-{pipe.Art}", PipeOrder).HangOn(cell.Node, turn: pipe.Turn);
+        foreach (var end in pipe.Ends.Where(end => TunnelOf(cell[end]) == 0))
+        {
+            var outward = new Vector2(Utils.SideOffsetX(end), Utils.SideOffsetY(end));
+            var (art, turn) = outward == cell.Drop.Along ? ("board/tunnel-exit", 90) : ("board/tunnel-entrance", -90);
+            Parts.Still(art, PipeOrder + 1).HangOn(cell.Node, outward * MouthDistance, outward.Angle + turn);
         }
     }
 

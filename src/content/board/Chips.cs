@@ -41,9 +41,9 @@ internal static class Chips
     }
 
     /// <summary>A chip that shows a picture, and answers landings, taps and hints with it.</summary>
-    public static Node Assemble(Chip chip, SpriteRenderer picture)
+    public static Node Assemble(Chip chip, LivingSprite picture)
     {
-        picture.SortingOrder = BoardOrder.Chip;
+        (picture.SortingOrder, picture.Window) = (BoardOrder.Chip, () => Doorway(chip));
         var face = new Node("Face") { LocalPosition = new Vector3(0, Foot, 0) }.With(picture);
         var body = new Node("Body") { LocalPosition = new Vector3(0, -Foot, 0) }.With(face);
 
@@ -69,6 +69,16 @@ internal static class Chips
         var mark = Stirring("chips/mark-plus-five", BoardOrder.Chip + 1, Heartbeat, 1.2f);
         mark.LocalPosition = new Vector3(18, -18, 0);
         return Assemble(new SimpleChip { increaseMoveCount = true }, Creature(hue)).With(mark);
+    }
+
+    /// <summary>A new chip starts outside its generator's cell, and is seen only as far as it has come in.</summary>
+    private static Rect? Doorway(Chip chip)
+    {
+        if (chip is not { move: true, Slot: { generator: true } cell }) return null;
+
+        var along = cell.Drop.Along;
+        bool isOnItsWayIn = Vector2.Dot((chip.Position - cell.Position).XY, along) < 0 && cell.GetNearSlotDropHead() is null;
+        return isOnItsWayIn ? Rect.Around(cell.Position.XY + along * BoardManager.slotoffset, new Vector2(BoardManager.slotoffset * 3)) : null;
     }
 
     private static LivingSprite Special(Hue hue, string variant, Motion idle, float period) => new(Resources.Sprite(hue.Art(variant)))

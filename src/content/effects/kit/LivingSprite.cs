@@ -26,7 +26,18 @@ public sealed class LivingSprite(Sprite sprite) : SpriteRenderer(sprite)
     /// <summary>Looping strokes over the picture.</summary>
     public Stroke[] InFront { get; init; } = [];
 
+    /// <summary>Gives the part of the world outside which nothing is drawn just now, or none.</summary>
+    public Func<Rect?>? Window { get; set; }
+
     protected override void Draw(DrawList list)
+    {
+        var window = Window?.Invoke();
+        if (window is { } area) list.PushClip(area.Transformed(list.View));
+        Paint(list);
+        if (window is not null) list.PopClip();
+    }
+
+    private void Paint(DrawList list)
     {
         if ((IsBlinking(out float time) ? Blink : Sprite) is not { } shown) return;
 
