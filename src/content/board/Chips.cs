@@ -8,8 +8,8 @@ using Kind = SpawnStringBlockType;
 internal static class Chips
 {
     // Widths under a chip's own scale of 1.1.
-    public const float CreatureSize = 60;
-    public const float SpecialSize = 67;
+    public const float CreatureSize = 58;
+    public const float SpecialSize = 69;
     public const float PearlSize = 63;
 
     /// <summary>How far below its centre a chip stands, which is the point that it is squashed toward.</summary>

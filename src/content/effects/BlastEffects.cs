@@ -14,7 +14,7 @@ internal static class BlastEffects
     private const float BandWindUp = 0.3f;
     private const float BandStep = 0.05f;
 
-    /// <summary>Draws in, shivering, and stretches along x as it lets go.</summary>
+    /// <summary>Swells and shivers before it lets go.</summary>
     private static readonly Motion Strain = new()
     {
         Scale = [(0, 1), (1, 1.3f, Ease.OutQuad)],
@@ -47,8 +47,8 @@ internal static class BlastEffects
         .After(LineWindUp).Beam(hue.Main, hue.Light, axis, LineStep).Flash(hue.Main, 140).Shards(hue.Main, 6).Bubbles(6, 60);
 
     private static Node Square() => new Fx()
-        .Cells(Tints.Gold, (x, y) => Math.Max(Math.Abs(x), Math.Abs(y)) <= 2 ? 0 : null, time: 0.8f)
-        .Rays(Tints.Sunlight, 420, 0.7f).Shockwave(Tints.Gold, 480, 0.5f).Flash(Tints.Coral, 380, 0.4f)
+        .Cells(Tints.Gold, (x, y) => Math.Max(Math.Abs(x), Math.Abs(y)) <= 2 ? 0 : null, time: 0.65f)
+        .Rays(Tints.Coral, 420, 0.55f).Shockwave(Tints.Gold, 480, 0.5f).Flash(Tints.Coral, 380, 0.4f)
         .Streaks(16, 230, Tints.Sunlight, Tints.Gold).Stars(14, 190, Tints.Gold, Tints.Coral, Color.White).Bubbles(20, 180)
         .After(0.12f).Ring(Color.White, 440, 0.45f)
         .After(0.26f).Ring(Tints.Coral, 380, 0.5f).Sparks(12, 170, Tints.Sunlight);

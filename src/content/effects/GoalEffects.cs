@@ -7,7 +7,7 @@ internal static class GoalEffects
 {
     public static void AddTo(Pool effects)
     {
-        effects.AddColors(CandyCollectTailBlockRed, hue => Flyer(hue.Art(), hue.Main, 56))
+        effects.AddColors(CandyCollectTailBlockRed, Rescued)
             .AddColors(CandyCollectTailRed, Comet)
             .Add(CollectMakeRainbowBlock, () => Flyer(RainbowEffects.Pearl, Tints.Coral))
             .Add(BringDownEffectLight, DrinkSpotlight)
@@ -24,6 +24,14 @@ internal static class GoalEffects
     /// <summary>A goal item on its way, with a tail of light.</summary>
     public static Node Flyer(string art, Color tail, float? size = null) =>
         new Fx().OverInterface().Trail(tail).Glitter(22, 30, 30, Color.White, Tints.Sunlight).Body(art, size);
+
+    /// <summary>A creature in a bubble, so that one that waits for its turn to fly is not taken for a chip.</summary>
+    private static Node Rescued(Hue hue)
+    {
+        var blown = new Motion { Scale = [(0, 0.7f), (1, 1, Ease.OutBack)], Alpha = [(0, 0), (0.6f, 1)] };
+        return new Fx().OverInterface().Trail(hue.Main, 30, 0.14f).Glitter(14, 30, 30, Color.White, hue.Light)
+            .After(0.08f).Show("effects/carrier-bubble", blown, 0.2f, ending: Ending.Hold).Body(hue.Art(), 42);
+    }
 
     /// <summary>Stands for a special chip that was just made, while the chip itself stays on the board.</summary>
     private static Node Comet(Hue hue) =>

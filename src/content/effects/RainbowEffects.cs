@@ -5,6 +5,9 @@ internal static class RainbowEffects
 {
     public const string Pearl = "chips/rainbow-pearl";
 
+    /// <summary>The shooting stars come out from behind the pearl.</summary>
+    private const int OverStars = BoardOrder.Effect + 3;
+
     private const float DanceTime = 2.5f;
     private const float FirstDiscDelay = 0.12f;
     private const float DiscStep = 0.1f;
@@ -22,7 +25,8 @@ internal static class RainbowEffects
     {
         var whirl = new Motion { Scale = [(0, 1.2f), (0.5f, 1.36f), (1, 1.2f)], Spin = Motion.Steady(0, -360) };
         var circling = new Motion { Travel = [(0, 52)], Orbit = Motion.Steady(0, 360), Spin = Motion.Steady(0, 144) };
-        var shining = new Fx().Shine("effects/rays", Motion.Revolve, 4, 230, Tints.Sunlight, Ending.Loop).Halo(Color.White, 140, 0.4f);
+        var shining = new Fx(OverStars).Shine("effects/rays", Motion.Revolve, 4, 230, Tints.Sunlight, Ending.Loop)
+            .Halo(Color.White, 140, 0.4f);
         foreach (var hue in Hue.All) shining.Facing(hue.Id * 60).Show("effects/star", circling, 1.1f, 20, hue.Main, Ending.Loop);
         return shining.Facing(0).Show(Pearl, whirl, 0.7f, Chips.PearlSize, ending: Ending.Loop)
             .Ring(Color.White, 220, 0.4f).Glitter(18, 120, 120, Tints.Pastels);

@@ -4,7 +4,8 @@ namespace Brevant.Content;
 internal sealed record CellFlashes(Color Color, Func<int, int, float?> HitTime, float Duration) : Stroke
 {
     private const float WhiteShare = 0.2f;
-    private const float Afterglow = 0.45f;
+    private const float Glare = 0.7f;
+    private const float Afterglow = 0.3f;
 
     private static readonly Motion Fading = new() { Scale = [(0.45f, 1), (1, 0.35f, Ease.InQuad)], Alpha = [(0.6f, 1), (1, 0)] };
 
@@ -27,7 +28,7 @@ internal sealed record CellFlashes(Color Color, Func<int, int, float?> HitTime, 
             var (area, pose) = (Rect.Around(default, pane.Size), Fading.PoseAt(at) with { Translation = place });
             var color = Color.Faded(Fading.AlphaAt(at));
             list.Add(pane, area, pose, color);
-            list.Add(pane, area, pose, Color.Lerp(Color.White, color.Faded(Afterglow), Math.Min(1, at / WhiteShare)), Blend.Additive);
+            list.Add(pane, area, pose, Color.Lerp(Color.White.Faded(Glare), color.Faded(Afterglow), Math.Min(1, at / WhiteShare)), Blend.Additive);
         }
     }
 }

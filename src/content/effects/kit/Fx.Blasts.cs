@@ -10,10 +10,12 @@ public sealed partial class Fx
     public Fx Cells(Color color, Func<int, int, float?> hitTime, float time = 0.4f) => Add(new CellFlashes(color, hitTime, time));
 
     /// <summary>Two waves that run both ways along an axis (0 or 90 degrees). They hit their first cells at once, then one each step.</summary>
-    public Fx Beam(Color main, Color light, float axis, float step, int lanes = 1) =>
-        Cells(main, (x, y) => axis == 0 ? HitTime(x, y, step, lanes) : HitTime(y, x, step, lanes))
-            .Add(new Sweep(main, light, step, lanes) { Facing = axis });
+    public Fx Beam(Color main, Color light, float axis, float step, int lanes = 1)
+    {
+        // The waves run over the chips that they pop, while the lit cells stay under them.
+        node.Add(new Fx(order + 1, sortingLayer).After(delay).Facing(axis).Add(new Sweep(main, light, step, lanes)));
+        return Cells(main, (x, y) => axis == 0 ? HitTime(x, y) : HitTime(y, x));
 
-    private static float? HitTime(int along, int across, float step, int lanes) =>
-        Math.Abs(across) <= lanes / 2 ? Math.Max(0, Math.Abs(along) - 1) * step : null;
+        float? HitTime(int along, int across) => Math.Abs(across) <= lanes / 2 ? Math.Max(0, Math.Abs(along) - 1) * step : null;
+    }
 }

@@ -3,7 +3,7 @@ namespace Brevant.Content;
 /// <summary>Two crests that run both ways along x to the ends of the board, with a beam of light between them.</summary>
 internal sealed record Sweep(Color Main, Color Light, float Step, int Lanes) : Stroke
 {
-    private const float Duration = 0.55f;
+    private const float Duration = 0.48f;
     private const float BeamHeight = 84;
 
     /// <summary>How far a crest runs past the centre of the last cell while it fades.</summary>
