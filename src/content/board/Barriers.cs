@@ -36,9 +36,10 @@ internal static class Barriers
     private static Node Stone(int level)
     {
         var block = new Crunky { level = level, PrefabCrushPoolObject = ("StoneBreak", Rubble) };
-        var picture = Picture($"obstacles/stone-{level}", BoardOrder.Obstacle);
+        var looks = Stages("obstacles/stone", level);
+        var picture = new SpriteRenderer(looks[^1]) { SortingOrder = BoardOrder.Obstacle };
         var body = new Node("Body").With(picture);
-        var hit = Jolt(body).Event(0, () => picture.Sprite = block.level > 0 ? Resources.Sprite($"obstacles/stone-{block.level}") : null);
+        var hit = Jolt(body).Event(0, () => picture.Sprite = looks.ElementAtOrDefault(block.level - 1));
         return new Node().With(block, new Animator().OnTrigger(Crunky.LevelDownTrigger, hit)).With(body);
     }
 
@@ -52,12 +53,12 @@ internal static class Barriers
         var coral = new SpriteDrink
         {
             spriteRenderer = picture,
-            levelSprites = [.. Enumerable.Range(1, SpriteDrink.LevelCount).Select(level => Resources.Sprite($"obstacles/coral-{hue.Name}-{level}"))],
+            levelSprites = Stages($"obstacles/coral-{hue.Name}", SpriteDrink.LevelCount),
             PrefabCrushPoolObject = ("CoralBreak" + hue.Letter, () => CoralBreak(hue)),
         };
         return new Node().With(coral, new Animator().OnTrigger(Crunky.LevelDownTrigger, Jolt(body))).With(body);
     }
 
-    private static Node CoralBreak(Hue hue) =>
-        new Fx().Glow(hue.Main, 120).Ring(hue.Light, 110).Debris("effects/pebble", 9, (10, 20), 60, hue.Main, hue.Light).Bubbles(7, 50, hue.Light);
+    private static Node CoralBreak(Hue hue) => new Fx()
+        .Glow(hue.Main, 120).Ring(hue.Light, 110).Debris("effects/pebble", 9, (10, 20), 60, hue.Main, hue.Light).Bubbles(7, 50, hue.Light);
 }

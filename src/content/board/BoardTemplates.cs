@@ -16,7 +16,7 @@ public static class BoardTemplates
     public static Node Manager() => new Node("BoardManager").With(new BoardManager
     {
         SpritesSlotBackground = [Resources.Sprite("board/cell-dark"), Resources.Sprite("board/cell-light")],
-        PrefabBoardOutlines = [.. FramePieces.Select<string, Template>(piece => () => Parts.Still($"board/frame-{piece}", BoardOrder.Frame))],
+        PrefabBoardOutlines = [.. FramePieces.Select(FramePiece)],
     }, new SelectionRing());
 
     public static Node Registry()
@@ -35,4 +35,6 @@ public static class BoardTemplates
         pool.Add(SpawnStringGamePlayingType.MovableBoardEffect, Markers.SectionEdge);
         return new Node(GamePools.PlayingName).With(pool);
     }
+
+    private static Template FramePiece(string piece) => () => Parts.Still($"board/frame-{piece}", BoardOrder.Frame);
 }

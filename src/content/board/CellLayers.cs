@@ -15,7 +15,7 @@ internal static class CellLayers
     {
         registry.Add("RockCandy", Tile)
             .Add("JellyLayer", Gold)
-            .Add("MilkLayer", () => Still("board/current", BoardOrder.CellLayer).With(Stirring("board/current-shine", TileOrder - 1, Shimmer, 2)))
+            .Add("MilkLayer", Current)
             .Add("Obstacle_pastrybag_tray", () => Still("board/tray", BoardOrder.CellLayer));
         foreach (var (width, height) in StatueSizes)
         {
@@ -28,14 +28,19 @@ internal static class CellLayers
         Node splinters = new Fx().Dormant().Debris("effects/shard", 7, (14, 24), 55, Color.White, Tints.Foam, Tints.Steel);
         var tile = new SpriteRenderer { SortingOrder = TileOrder };
         var leaving = new BreakingTile(splinters) { SortingOrder = TileOrder + 1, Enabled = false };
-        var looks = Enumerable.Range(1, TileLevels).Select(level => Resources.Sprite($"board/tile-{level}"));
         return new Node()
-            .With(new RockCandy { sprites = [.. looks], Tile = tile, Leaving = leaving })
+            .With(new RockCandy { sprites = Stages("board/tile", TileLevels), Tile = tile, Leaving = leaving })
             .With(new Node("Tile").With(tile), new Node("Leaving").With(leaving), splinters);
     }
 
-    private static Node Gold() =>
-        new Node().With(new LivingSprite(Resources.Sprite("board/gold")) { SortingOrder = BoardOrder.CellLayer, InFront = [Glint(-24, 24, 3.7f, 18)] });
+    private static Node Gold() => new Node().With(new LivingSprite(Resources.Sprite("board/gold"))
+    {
+        SortingOrder = BoardOrder.CellLayer,
+        InFront = [Glint(-24, 24, 3.7f, 18)],
+    });
+
+    private static Node Current() =>
+        Still("board/current", BoardOrder.CellLayer).With(Stirring("board/current-shine", BoardOrder.CellLayer + 1, Shimmer, 2));
 
     /// <summary>Throws splinters whenever it is shown.</summary>
     private sealed class BreakingTile(Node splinters) : SpriteRenderer

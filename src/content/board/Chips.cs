@@ -21,14 +21,15 @@ internal static class Chips
     private static readonly Motion Fidget = new() { Squash = [(0, 1), (0.008f, 0.94f), (0.018f, 1.05f), (0.028f, 0.98f), (0.036f, 1)] };
     private static readonly Motion Heartbeat = new() { Scale = [(0, 1), (0.15f, 1.09f), (0.3f, 1), (0.45f, 1.06f), (0.7f, 1)] };
     private static readonly Motion Sway = new() { Spin = [(0, -4), (0.5f, 4), (1, -4)] };
-    private static readonly Keyframe[] ToAndFro = [(0, -1.5f), (0.5f, 1.5f), (1, -1.5f)];
+    private static readonly Motion Shuttle = new() { Travel = [(0, -1.5f), (0.5f, 1.5f), (1, -1.5f)] };
+    private static readonly Motion Hover = new() { Rise = Shuttle.Travel };
 
     public static void AddTo(Pool blocks)
     {
         blocks.AddColors(Kind.SimpleBlockRed, hue => Assemble(new SimpleChip(), Creature(hue)))
             .AddColors(Kind.BombRed, hue => Assemble(new SimpleBomb(), Special(hue, "-bomb", Heartbeat, 1)))
-            .AddColors(Kind.HBombRed, hue => Assemble(new ColorHBomb(), Special(hue, "-horizontal", new Motion { Travel = ToAndFro }, 0.75f)))
-            .AddColors(Kind.VBombRed, hue => Assemble(new ColorVBomb(), Special(hue, "-vertical", new Motion { Rise = ToAndFro }, 0.75f)))
+            .AddColors(Kind.HBombRed, hue => Assemble(new ColorHBomb(), Special(hue, "-horizontal", Shuttle, 0.75f)))
+            .AddColors(Kind.VBombRed, hue => Assemble(new ColorVBomb(), Special(hue, "-vertical", Hover, 0.75f)))
             .Add(Kind.RainbowBomb, () => Assemble(new RainbowBomb(), RainbowPearl()))
             .AddColors(Kind.PlusMoveChipRed, PlusMoveChip)
             .Add(Kind.OreoCracker, () => Assemble(new OreoCracker(), GoalObject("chips/sand-dollar")));
@@ -47,7 +48,8 @@ internal static class Chips
         var face = new Node("Face") { LocalPosition = new Vector3(0, Foot, 0) }.With(picture);
         var body = new Node("Body") { LocalPosition = new Vector3(0, -Foot, 0) }.With(face);
 
-        var land = new AnimationClip("Land", 0.32f).Squash(body, (0, 1.06f), (0.2f, 0.8f, Ease.OutQuad), (0.55f, 1.07f), (0.8f, 0.98f), (1, 1));
+        var land = new AnimationClip("Land", 0.32f)
+            .Squash(body, (0, 1.06f), (0.2f, 0.8f, Ease.OutQuad), (0.55f, 1.07f), (0.8f, 0.98f), (1, 1));
         var tap = new AnimationClip("Tap", 0.5f)
             .Squash(body, (0, 1), (0.15f, 0.78f, Ease.OutQuad), (0.42f, 1.16f), (0.7f, 0.93f), (1, 1))
             .MoveY(face, (0.15f, 0), (0.42f, 7, Ease.OutQuad), (0.68f, 0, Ease.InQuad));
@@ -78,7 +80,8 @@ internal static class Chips
 
         var along = cell.Drop.Along;
         bool isOnItsWayIn = Vector2.Dot((chip.Position - cell.Position).XY, along) < 0 && cell.GetNearSlotDropHead() is null;
-        return isOnItsWayIn ? Rect.Around(cell.Position.XY + along * BoardManager.slotoffset, new Vector2(BoardManager.slotoffset * 3)) : null;
+        float pitch = BoardManager.slotoffset;
+        return isOnItsWayIn ? Rect.Around(cell.Position.XY + along * pitch, new Vector2(pitch * 3)) : null;
     }
 
     private static LivingSprite Special(Hue hue, string variant, Motion idle, float period) => new(Resources.Sprite(hue.Art(variant)))

@@ -14,7 +14,7 @@ public static class Markers
         .Add("BringDownStartInfo", () => Still("board/drink-entry", BoardOrder.Marker))
         .Add("CowBell", () => Stirring("board/bell-buoy", BoardOrder.Marker, Rock, 2.2f))
         .Add("DragLine", () => Still("board/drag-line", BoardOrder.Marker))
-        .Add("Eff_DB_booster", () => new Fx().Rays(Tints.Sunlight, 260, 0.9f).Shockwave(Tints.Gold, 220).Stars(12, 90, Tints.Gold, Tints.Coral))
+        .Add("Eff_DB_booster", Gift)
         .AddColors("EffPotal", hue => Stirring($"board/portal-{hue.Name}", BoardOrder.Marker, Breathe, 1));
 
     public static Node SectionEdge() => Stirring("board/section-edge", BoardOrder.Wall, Breathe, 2);
@@ -22,4 +22,8 @@ public static class Markers
     public static Node HintEdge() => Still("board/hint-edge", BoardOrder.Marker);
 
     public static Node HintHand() => Still("board/hint-hand", BoardOrder.Effect);
+
+    /// <summary>Points out the special chip that a level starts with as a present.</summary>
+    private static Node Gift() =>
+        new Fx().Rays(Tints.Sunlight, 260, 0.9f).Shockwave(Tints.Gold, 220).Stars(12, 90, Tints.Gold, Tints.Coral);
 }

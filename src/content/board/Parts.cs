@@ -5,6 +5,10 @@ internal static class Parts
 {
     public static SpriteRenderer Picture(string art, int order) => new(Resources.Sprite(art)) { SortingOrder = order };
 
+    /// <summary>The pictures of something that wears down, from one hit left upward.</summary>
+    public static Sprite[] Stages(string art, int count) =>
+        [.. Enumerable.Range(1, count).Select(hits => Resources.Sprite($"{art}-{hits}"))];
+
     /// <summary>An object that is nothing but a picture.</summary>
     public static Node Still(string art, int order) => new Node(art).With(Picture(art, order));
 

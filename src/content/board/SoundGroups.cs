@@ -20,6 +20,9 @@ internal static class SoundGroups
 
     public static void Define()
     {
-        foreach (var (group, members) in Table) SoundManager.DefineGroup(group, [.. members.Select(sound => SoundSFX.dicString[(int)sound])]);
+        foreach (var (group, members) in Table)
+        {
+            SoundManager.DefineGroup(group, [.. members.Select(sound => SoundSFX.dicString[(int)sound])]);
+        }
     }
 }

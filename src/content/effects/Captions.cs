@@ -32,7 +32,8 @@ internal static class Captions
         var letters = Letters("", 25, Color.Black);
         letters.SortingOrder = Order - 5;
         var digits = new Node("Digits").With(letters);
-        var show = new AnimationClip("Show", 0.75f) { Holds = true }.Scale(digits, (0.1f, 0), (0.3f, 1, Ease.OutBack), (0.8f, 1), (1, 0, Ease.InQuad));
+        var show = new AnimationClip("Show", 0.75f) { Holds = true }
+            .Scale(digits, (0.1f, 0), (0.3f, 1, Ease.OutBack), (0.8f, 1), (1, 0, Ease.InQuad));
         return new Node().With(new Board.ScoreEffect { ShowDigits = Show }, new Animator(show)).With(digits);
 
         void Show(string text, int colorId) =>

@@ -11,7 +11,7 @@ internal static class GoalEffects
             .AddColors(CandyCollectTailRed, Comet)
             .Add(CollectMakeRainbowBlock, () => Flyer(RainbowEffects.Pearl, Tints.Coral))
             .Add(BringDownEffectLight, DrinkSpotlight)
-            .Add(BringDownEffectTrail, () => new Fx().OverInterface().Trail(Tints.Gold, 44).Glitter(40, 40, 40, Tints.Sunlight, Color.White))
+            .Add(BringDownEffectTrail, () => new Fx().OverInterface().Trail(Tints.Gold, 44).Glitter(40, 40, 40, Tints.Sunlight))
             .Add(BringDownUIEffectDecrease, Arrival)
             .Add(CollectBonusReward, () => new Fx().OverInterface().Rays(Tints.Gold, 180, 0.8f).Stars(10, 70, Tints.Gold, Tints.Coral));
         for (int kind = 0; kind < Chips.Drinks.Count; kind++)

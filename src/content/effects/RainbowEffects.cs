@@ -45,8 +45,17 @@ internal static class RainbowEffects
             Orbit = [(0, 0), (1, -1440, Ease.InQuad)],
             Scale = [(0, 1), (0.2f, 1.5f)],
         };
-        var swelling = new Motion { Scale = [(0, 1.5f), (0.65f, 2.9f, Ease.OutCubic), (1, 0.4f, Ease.InBack)], Spin = Motion.Steady(0, -540) };
-        var dawn = new Motion { Scale = [(0, 0.2f), (0.9f, 1), (1, 0.3f)], Spin = [(0, 0), (1, 240, Ease.InQuad)], Alpha = [(0, 0), (0.3f, 1)] };
+        var swelling = new Motion
+        {
+            Scale = [(0, 1.5f), (0.65f, 2.9f, Ease.OutCubic), (1, 0.4f, Ease.InBack)],
+            Spin = Motion.Steady(0, -540),
+        };
+        var dawn = new Motion
+        {
+            Scale = [(0, 0.2f), (0.9f, 1), (1, 0.3f)],
+            Spin = [(0, 0), (1, 240, Ease.InQuad)],
+            Alpha = [(0, 0), (0.3f, 1)],
+        };
         const float merge = 1.8f;
 
         var dance = new Fx().At(0, -DanceLift).Show("effects/halo", Motion.Linger, DanceTime + 0.3f, 520, Tints.Deep.Faded(0.8f))
@@ -61,7 +70,10 @@ internal static class RainbowEffects
     private static Node Tide()
     {
         var tide = new Fx();
-        foreach (var hue in Hue.All) tide.Cells(hue.Main, (x, y) => (Disc(x, y) - 1) % Hue.All.Count == hue.Id ? HitTime(x, y) : null, time: 0.6f);
+        foreach (var hue in Hue.All)
+        {
+            tide.Cells(hue.Main, (x, y) => (Disc(x, y) - 1) % Hue.All.Count == hue.Id ? HitTime(x, y) : null, time: 0.6f);
+        }
         return tide.Shockwave(Color.White, 460, 0.45f).Flash(Tints.Sunlight, 400, 0.4f)
             .Streaks(22, 320, Tints.Pastels).Stars(26, 330, Tints.Rainbow).Debris("effects/confetti", 30, (12, 18), 260, Tints.Rainbow);
 

@@ -27,8 +27,9 @@ internal sealed record CellFlashes(Color Color, Func<int, int, float?> HitTime, 
             if (at is < 0 or >= 1) continue;
             var (area, pose) = (Rect.Around(default, pane.Size), Fading.PoseAt(at) with { Translation = place });
             var color = Color.Faded(Fading.AlphaAt(at));
+            var light = Color.Lerp(Color.White.Faded(Glare), color.Faded(Afterglow), Math.Min(1, at / WhiteShare));
             list.Add(pane, area, pose, color);
-            list.Add(pane, area, pose, Color.Lerp(Color.White.Faded(Glare), color.Faded(Afterglow), Math.Min(1, at / WhiteShare)), Blend.Additive);
+            list.Add(pane, area, pose, light, Blend.Additive);
         }
     }
 }

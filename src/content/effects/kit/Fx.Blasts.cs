@@ -9,7 +9,7 @@ public sealed partial class Fx
     /// </summary>
     public Fx Cells(Color color, Func<int, int, float?> hitTime, float time = 0.4f) => Add(new CellFlashes(color, hitTime, time));
 
-    /// <summary>Two waves that run both ways along an axis (0 or 90 degrees). They hit their first cells at once, then one each step.</summary>
+    /// <summary>Two waves that run both ways along an axis (0 or 90 degrees). They hit a cell at once, then one each step.</summary>
     public Fx Beam(Color main, Color light, float axis, float step, int lanes = 1)
     {
         // The waves run over the chips that they pop, while the lit cells stay under them.

@@ -6,6 +6,8 @@ public sealed partial class Fx
     private static readonly Keyframe[] Dwindle = [(0.4f, 1), (1, 0.2f, Ease.InQuad)];
     private static readonly Keyframe[] Blossom = [(0, 0.2f), (0.2f, 1, Ease.OutQuad), (1, 0, Ease.InQuad)];
 
+    private static Sprite Spark => Resources.Sprite("effects/spark");
+
     /// <summary>Bubbles that scatter, then drift up.</summary>
     public Fx Bubbles(int count, float reach = 45, Color? color = null) => Add(new ParticleSystem(Resources.Sprite("effects/bubble"))
     {
@@ -24,8 +26,8 @@ public sealed partial class Fx
     });
 
     /// <summary>Splinters of shell that fly out and sink.</summary>
-    public Fx Shards(Color color, int count, float reach = 60) =>
-        Tumble([Resources.Sprite("effects/shard"), Resources.Sprite("effects/shard-long")], count, reach, (16, 27), [color, color, Pale(color)]);
+    public Fx Shards(Color color, int count, float reach = 60) => Tumble(
+        [Resources.Sprite("effects/shard"), Resources.Sprite("effects/shard-long")], count, reach, (16, 27), [color, color, Pale(color)]);
 
     /// <summary>Pieces of any picture that fly out and sink.</summary>
     public Fx Debris(string art, int count, Spread size, float reach = 60, params Color[] colors) =>
@@ -58,7 +60,7 @@ public sealed partial class Fx
     public Fx Gather(float rate, float reach, float time, params Color[] colors)
     {
         const float way = 0.25f;
-        return Add(new ParticleSystem(Resources.Sprite("effects/spark"))
+        return Add(new ParticleSystem(Spark)
         {
             Delay = delay,
             Rate = rate,
@@ -73,7 +75,7 @@ public sealed partial class Fx
     }
 
     /// <summary>Glints that keep coming and going within a box, and stay behind when the effect moves on.</summary>
-    public Fx Glitter(float rate, float width, float height, params Color[] colors) => Add(new ParticleSystem(Resources.Sprite("effects/spark"))
+    public Fx Glitter(float rate, float width, float height, params Color[] colors) => Add(new ParticleSystem(Spark)
     {
         Delay = delay,
         Rate = rate,

@@ -3,7 +3,12 @@ namespace Brevant.Content;
 // The words for single pictures: lights, rings, and objects that come and go.
 public sealed partial class Fx
 {
-    private static readonly Motion Glint = new() { Scale = [(0, 0.4f), (0.3f, 1, Ease.OutCubic), (1, 0, Ease.InQuad)], Spin = Motion.Steady(0, 25) };
+    private static readonly Motion Glint = new()
+    {
+        Scale = [(0, 0.4f), (0.3f, 1, Ease.OutCubic), (1, 0, Ease.InQuad)],
+        Spin = Motion.Steady(0, 25),
+    };
+
     private static readonly Motion Spray = Motion.Expand with { Alpha = [(0.6f, 1), (1, 0)] };
     private static readonly Motion Swell = new() { Scale = [(0, 1), (0.55f, 1.25f, Ease.OutQuad), (1, 0.3f, Ease.InQuad)] };
     private static readonly Motion Spring = new() { Scale = [(0, 0.4f), (0.4f, 1.4f, Ease.OutCubic), (0.75f, 0.94f), (1, 1)] };

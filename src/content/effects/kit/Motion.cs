@@ -9,16 +9,32 @@ public sealed record Motion
     public static readonly Motion Expand = new() { Scale = [(0, 0.15f), (1, 1, Ease.OutCubic)], Alpha = [(0.35f, 1), (1, 0, Ease.Linear)] };
 
     /// <summary>Closes in on its centre, faster and faster.</summary>
-    public static readonly Motion Contract = new() { Scale = [(0, 1), (1, 0.2f, Ease.InQuad)], Alpha = [(0, 0), (0.5f, 1), (0.9f, 1), (1, 0)] };
+    public static readonly Motion Contract = new()
+    {
+        Scale = [(0, 1), (1, 0.2f, Ease.InQuad)],
+        Alpha = [(0, 0), (0.5f, 1), (0.9f, 1), (1, 0)],
+    };
 
     /// <summary>Is there almost at once, and dies away.</summary>
-    public static readonly Motion Flare = new() { Scale = [(0, 0.5f), (0.25f, 1, Ease.OutCubic)], Alpha = [(0.25f, 1), (1, 0, Ease.OutSine)] };
+    public static readonly Motion Flare = new()
+    {
+        Scale = [(0, 0.5f), (0.25f, 1, Ease.OutCubic)],
+        Alpha = [(0.25f, 1), (1, 0, Ease.OutSine)],
+    };
 
     /// <summary>Fades in, stays, and fades out.</summary>
-    public static readonly Motion Linger = new() { Scale = [(0, 0.5f), (0.3f, 1, Ease.OutCubic)], Alpha = [(0, 0), (0.2f, 1), (0.7f, 1), (1, 0)] };
+    public static readonly Motion Linger = new()
+    {
+        Scale = [(0, 0.5f), (0.3f, 1, Ease.OutCubic)],
+        Alpha = [(0, 0), (0.2f, 1), (0.7f, 1), (1, 0)],
+    };
 
     /// <summary>Swells and shrinks again; made for looping.</summary>
-    public static readonly Motion Throb = new() { Scale = [(0, 0.85f), (0.5f, 1), (1, 0.85f)], Alpha = [(0, 0.65f), (0.5f, 1), (1, 0.65f)] };
+    public static readonly Motion Throb = new()
+    {
+        Scale = [(0, 0.85f), (0.5f, 1), (1, 0.85f)],
+        Alpha = [(0, 0.65f), (0.5f, 1), (1, 0.65f)],
+    };
 
     /// <summary>One turn with the clock; made for looping.</summary>
     public static readonly Motion Revolve = new() { Spin = Steady(0, -360) };

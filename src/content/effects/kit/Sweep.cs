@@ -44,7 +44,8 @@ internal sealed record Sweep(Color Main, Color Light, float Step, int Lanes) : S
             if (slot is null) continue;
 
             var place = Vector2.Transform(slot.Position.XY, toLocal);
-            if (Math.Abs(place.Y) < Lanes * BoardManager.slotoffset / 2f) (back, ahead) = (Math.Max(back, -place.X), Math.Max(ahead, place.X));
+            if (Math.Abs(place.Y) >= Lanes * BoardManager.slotoffset / 2f) continue;
+            (back, ahead) = (Math.Max(back, -place.X), Math.Max(ahead, place.X));
         }
         return (back, ahead);
     }
@@ -53,7 +54,8 @@ internal sealed record Sweep(Color Main, Color Light, float Step, int Lanes) : S
     {
         float alpha = Math.Min(1, 1 - (front - reach) / RunOut);
         var size = crest.Size * new Vector2(1 + Lanes * 0.5f, Lanes + 0.25f);
+        var foam = size * new Vector2(0.7f, 0.9f);
         list.Add(crest, Rect.Around(new Vector2(front - size.X * 0.45f, 0), size), space, Light.Faded(alpha));
-        list.Add(crest, Rect.Around(new Vector2(front - size.X * 0.2f, 0), size * new Vector2(0.7f, 0.9f)), space, Color.White.Faded(alpha));
+        list.Add(crest, Rect.Around(new Vector2(front - size.X * 0.2f, 0), foam), space, Color.White.Faded(alpha));
     }
 }
