@@ -27,6 +27,7 @@ internal static class Program
         runtime.Logged += Print;
         runtime.Provide(launch.Settings).Provide<DataFolder>(dataFolder);
         runtime.Provide<IAnalyticsSink>(new AnalyticsFileSink(Path.Join(dataFolder.FullPath, AnalyticsFileSink.FileName)));
+        WebTransport.Connect(runtime, EmbeddedBackend.HandlerFor(launch.Settings, launch.DataPath, runtime.Resources));
         GameApp.Start(runtime);
         window.Run(runtime);
     }

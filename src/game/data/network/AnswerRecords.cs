@@ -50,13 +50,13 @@ public sealed class ResPacketLoadMapData : ResPacketBase
     public PacketGameMapData[]? map;
 }
 
-/// <summary>A level header was saved.</summary>
+/// <summary>A level header was saved. <see cref="mid"/> is never empty in a true answer.</summary>
 public sealed class ResPacketSaveGameData : ResPacketBase
 {
     public string mid = "";
 }
 
-/// <summary>A sub-map was saved, or a level's sub-maps were cleared.</summary>
+/// <summary>A sub-map was saved, or a level's sub-maps were cleared. <see cref="mid"/> is never empty in a true answer.</summary>
 public sealed class ResPacketSaveMapData : ResPacketBase
 {
     public string mid = "";

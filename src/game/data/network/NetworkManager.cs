@@ -4,10 +4,10 @@ namespace Brevant.Data;
 public sealed class NetworkManager : MonoSingleton<NetworkManager>
 {
     /// <summary>The base address of the game server.</summary>
-    public string URL = GameSettings.Current.GameServerUrl;
+    public string URL = GameSettings.Current.GameServer;
 
     /// <summary>The base address of the level server.</summary>
-    public string MapToolURL = GameSettings.Current.LevelServerUrl;
+    public string MapToolURL = GameSettings.Current.LevelServer;
 
     public string PacketKey { get; set; } = "";
 

@@ -10,5 +10,6 @@ public sealed class SceneFirstLoad : SceneClass
         (scenes.CurrentScene, scenes.CurrentSceneType) = (this, SceneType.FirstLoad);
         UIManager.Instance.HideCoinCurrentMenuLayer();
         GameDataLoadManager.Instance.MoveToMenuScene();
+        TableUpdate.Request();
     }
 }

@@ -1,0 +1,25 @@
+using System.IO.Compression;
+using System.Net;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Brevant.Backend;
+
+/// <summary>An HTTP answer.</summary>
+public sealed record Answer(HttpStatusCode Status, string ContentType, byte[] Body)
+{
+    internal static Answer Done => Json("{}");
+
+    public static Answer Json(string json) => new(OK, "application/json", Encoding.UTF8.GetBytes(json));
+
+    public static Answer Failure(HttpStatusCode status, string reason) => Json(new JsonObject { ["error"] = reason }) with { Status = status };
+
+    internal static Answer Json(JsonObject json) => Json(json.ToJsonString());
+
+    internal Answer Compressed()
+    {
+        var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Fastest)) gzip.Write(Body);
+        return this with { ContentType = "application/gzip", Body = packed.ToArray() };
+    }
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Net;
+using System.Text.Json;
+
+namespace Brevant.Backend;
+
+/// <summary>The named values of a request. Asking for one that is missing or out of bounds refuses the request.</summary>
+internal sealed class Fields
+{
+    private readonly Dictionary<string, string> values = [];
+
+    public IReadOnlyCollection<string> Names => values.Keys;
+
+    public static Fields FromForm(string form)
+    {
+        var fields = new Fields();
+        foreach (string pair in form.Split('&', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (pair.Split('=', 2) is not [var name, var value]) throw new Refusal(BadRequest, "The form is malformed.");
+            fields.Add(WebUtility.UrlDecode(name), WebUtility.UrlDecode(value));
+        }
+        return fields;
+    }
+
+    /// <summary>The members of a JSON object. One that is itself an object is kept as its JSON text.</summary>
+    public static Fields FromJson(string json)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            var fields = new Fields();
+            foreach (var member in document.RootElement.EnumerateObject()) fields.Add(member.Name, member.Value.ToString());
+            return fields;
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        {
+            throw new Refusal(BadRequest, "A JSON object was expected.");
+        }
+    }
+
+    public string? Find(string name) => values.GetValueOrDefault(name);
+
+    public string Text(string name, int longest, int shortest = 0) =>
+        Find(name) is { } text && text.Length >= shortest && text.Length <= longest
+            ? text
+            : throw new Refusal(BadRequest, $"'{name}' must be a text of {shortest} to {longest} characters.");
+
+    public int Number(string name, int least = int.MinValue, int most = int.MaxValue) =>
+        int.TryParse(Find(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number) && number >= least && number <= most
+            ? number
+            : throw new Refusal(BadRequest, $"'{name}' must be a whole number from {least} to {most}.");
+
+    public Fields Object(string name) => FromJson(Text(name, Request.LargestBody));
+
+    private void Add(string name, string value)
+    {
+        if (!values.TryAdd(name, value)) throw new Refusal(BadRequest, "A field is given twice.");
+    }
+}

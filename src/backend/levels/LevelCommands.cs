@@ -1,0 +1,98 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Brevant.Backend;
+
+/// <summary>The commands with which the editor loads and saves levels.</summary>
+internal sealed class LevelCommands(LevelStore levels)
+{
+    private const int AppendMid = 0;
+    private const int ClearAllMid = 999_999;
+    private const int CellCount = 81;
+    private const int LongestText = 32 << 10;
+
+    private static readonly string[] HeaderNumbers = ["move_count", "star_point_1", "star_point_2", "star_point_3", "res_level", "res_star"];
+    private static readonly string[] HeaderTexts = ["collect_data", "map_mode", "ab_test"];
+    private static readonly string[] SubMapTexts = ["drop_block_prob", "road", "moving", "rotation", "map_param", "drop", "board_data"];
+
+    public Answer LoadHeaders(Request request) => Answer.Json($$"""{"game":{{Level.HeadersOf(Chosen(request.Fields))}}}""");
+
+    public Answer LoadSubMaps(Request request) => Answer.Json($$"""{"map":{{Level.SubMapsOf(Chosen(request.Fields))}}}""");
+
+    /// <summary>"UP" keeps the level's sub-maps. "IN" starts it with none, so a save that broke off can be sent again.</summary>
+    public Answer SaveHeader(Request request)
+    {
+        var fields = request.Fields;
+        bool isNew = fields.Find("type") switch
+        {
+            "IN" => true,
+            "UP" => false,
+            _ => throw new Refusal(BadRequest, "'type' must be IN or UP."),
+        };
+
+        var level = new Level(ReadHeader(fields), []);
+        levels.Update(level.Gid, stored => stored switch
+        {
+            null => level,
+            _ when !isNew => stored with { Header = level.Header },
+            { HasGoal: true } when !level.HasGoal => throw new Refusal(Conflict, $"Level {level.Gid} exists; a blank level cannot take its place."),
+            _ => level,
+        });
+        return Saved(0);
+    }
+
+    public Answer SaveSubMap(Request request)
+    {
+        var fields = request.Fields;
+        int gid = GidOf(fields);
+        bool clearsAll = fields.Find("del") == "1";
+        int mid = clearsAll ? fields.Number("mid", ClearAllMid, ClearAllMid) : fields.Number("mid", AppendMid, Level.MostSubMaps);
+
+        var saved = levels.Update(gid, stored => stored switch
+        {
+            null => throw new Refusal(NotFound, $"Level {gid} has no header yet."),
+            _ when clearsAll => stored with { SubMaps = [] },
+            _ => WithSubMap(stored, mid == AppendMid ? stored.SubMaps.Count + 1 : mid, fields),
+        });
+        return Saved(mid == AppendMid ? saved.SubMaps.Count : mid);
+    }
+
+    private static int GidOf(Fields fields) => fields.Number("gid", 1, Level.LastNumber);
+
+    private static Answer Saved(int mid) => Answer.Json($$"""{"mid":"{{mid}}"}""");
+
+    private static JsonElement ReadHeader(Fields fields)
+    {
+        var header = new JsonObject
+        {
+            ["gid"] = GidOf(fields),
+            ["game_mode"] = fields.Number("game_mode", Level.NoGoal),
+            ["map_count"] = fields.Number("map_count", 0, Level.MostSubMaps),
+        };
+        foreach (string name in HeaderNumbers) header[name] = fields.Number(name);
+        return WithTexts(header, HeaderTexts, fields);
+    }
+
+    private static Level WithSubMap(Level level, int mid, Fields fields)
+    {
+        int count = level.SubMaps.Count;
+        if (mid > Math.Min(count + 1, Level.MostSubMaps)) throw new Refusal(Conflict, $"Level {level.Gid} has no place for sub-map {mid}.");
+        if (fields.Text("board_data", LongestText).Split(',').Length != CellCount) throw new Refusal(BadRequest, $"'board_data' must hold {CellCount} cells.");
+
+        var record = WithTexts(new JsonObject { ["gid"] = level.Gid, ["mid"] = mid }, SubMapTexts, fields);
+        return level with { SubMaps = mid <= count ? level.SubMaps.SetItem(mid - 1, record) : level.SubMaps.Add(record) };
+    }
+
+    private static JsonElement WithTexts(JsonObject record, string[] names, Fields fields)
+    {
+        foreach (string name in names) record[name] = fields.Text(name, LongestText);
+        return JsonElement.Parse(record.ToJsonString());
+    }
+
+    /// <summary>The level that a request names, or all of them when it names none.</summary>
+    private List<Level> Chosen(Fields fields)
+    {
+        if (fields.Find("gid") is null) return levels.OverBuiltIn(levels.Edited());
+        return levels.Find(GidOf(fields)) is { } level ? [level] : [];
+    }
+}

@@ -1,0 +1,70 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Brevant.Backend;
+
+/// <summary>
+/// The players' accounts. An access token opens one and earns a ticket, which every later call shows. Both are long
+/// random texts, and only their hashes are stored.
+/// </summary>
+internal sealed class Accounts(Database database, string titleId)
+{
+    private const int ShortestToken = 32;
+    private const int LongestToken = 256;
+    private const int TicketLength = 64;
+    private const int LongestName = 25;
+    private const int LongestUrl = 512;
+    private const string TicketScheme = "Bearer ";
+
+    /// <summary>A login ends the ticket of the login before.</summary>
+    public Answer LogIn(Request request)
+    {
+        var fields = request.Fields;
+        if (fields.Find("title_id") != titleId) throw new Refusal(Forbidden, "This backend serves another title.");
+
+        string token = Hash(fields.Text("access_token", LongestToken, ShortestToken));
+        bool mayCreate = fields.Number("create_account", 0, 1) == 1;
+        string ticket = RandomNumberGenerator.GetHexString(TicketLength);
+        long player = database.Write(sql =>
+            sql.FindNumber($"UPDATE players SET ticket_hash = {Hash(ticket)} WHERE token_hash = {token} RETURNING id")
+            ?? (mayCreate ? sql.FindNumber($"INSERT INTO players (token_hash, ticket_hash) VALUES ({token}, {Hash(ticket)}) RETURNING id") : null)
+            ?? throw new Refusal(Unauthorized, "This token has no account."));
+        return Answer.Json(new JsonObject { ["player_id"] = $"{player}", ["ticket"] = ticket });
+    }
+
+    /// <summary>The player whose ticket the request shows.</summary>
+    public long PlayerOf(Request request)
+    {
+        string ticket = request.Header("Authorization") is { } header && header.StartsWith(TicketScheme, StringComparison.Ordinal)
+            ? header[TicketScheme.Length..]
+            : "";
+        return database.Read(sql => sql.FindNumber($"SELECT id FROM players WHERE ticket_hash = {Hash(ticket)}"))
+            ?? throw new Refusal(Unauthorized, "A valid login ticket is needed.");
+    }
+
+    public Answer SetDisplayName(Request request)
+    {
+        long player = PlayerOf(request);
+        string name = request.Fields.Text("display_name", LongestName, shortest: 1);
+        if (name.Any(char.IsControl)) throw new Refusal(BadRequest, "A name cannot hold control characters.");
+
+        database.Write(sql => sql.Execute($"UPDATE players SET display_name = {name} WHERE id = {player}"));
+        return Answer.Done;
+    }
+
+    public Answer SetAvatarUrl(Request request)
+    {
+        long player = PlayerOf(request);
+        string address = request.Fields.Text("avatar_url", LongestUrl);
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+        {
+            throw new Refusal(BadRequest, "An avatar needs an http or https address.");
+        }
+
+        database.Write(sql => sql.Execute($"UPDATE players SET avatar_url = {address} WHERE id = {player}"));
+        return Answer.Done;
+    }
+
+    private static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+}

@@ -1,0 +1,189 @@
+using Brevant.Content;
+
+namespace Brevant.Tests;
+
+public sealed class EmbeddedLevelServerTests() : LevelServerTests(Hosting.Embedded);
+
+public sealed class LoopbackLevelServerTests() : LevelServerTests(Hosting.Loopback);
+
+/// <summary>The game's commands, through the transport, to the backend and back.</summary>
+public abstract class LevelServerTests : IDisposable
+{
+    private const int NewLevel = 9001;
+
+    private readonly Hosting hosting;
+    private readonly TestBackend backend;
+    private HeadlessGame game;
+
+    protected LevelServerTests(Hosting hosting)
+    {
+        this.hosting = hosting;
+        backend = new TestBackend(hosting);
+        game = new HeadlessGame(provide: backend.Connect).Boot();
+    }
+
+    public void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        using (backend) game.Dispose();
+    }
+
+    [Fact]
+    public void Sub_maps_are_appended_replaced_and_cleared()
+    {
+        var level = Level(NewLevel);
+        Assert.Null(SaveSubMap(level, mid: 0));
+
+        SaveHeader(level, "IN");
+        Assert.Equal(("1", "2"), (SaveSubMap(level, mid: 0)?.mid, SaveSubMap(level, mid: 0)?.mid));
+        SaveSubMap(Level(NewLevel, "B B"), mid: 1);
+        Assert.Null(SaveSubMap(level, mid: 4));
+        SaveHeader(Level(NewLevel, moves: 7), "UP");
+
+        Assert.Equal([(1, "N5"), (2, "N1")], SubMaps(NewLevel).Select(map => (map.mid, map.board_data[..2])));
+        var headers = Ask<ResPacketLoadGameData>(NetRequestLoadGameData.Request)!.game!;
+        Assert.Equal((MapData.LevelCount + 1, NewLevel, 7), (headers.Length, headers[^1].gid, headers[^1].move_count));
+
+        Ask<ResPacketSaveMapData>(done => NetRequestSaveMapData.RequestClearAllMap(new(NewLevel), done));
+        Assert.Empty(SubMaps(NewLevel));
+        Assert.NotEmpty(SubMaps(1));
+    }
+
+    [Fact]
+    public void Inserting_again_starts_afresh_but_a_blank_level_never_replaces_a_real_one()
+    {
+        Save(Level(NewLevel), "IN");
+        Save(Level(NewLevel), "IN");
+        Assert.Null(SaveHeader(new MapData { gid = NewLevel, target = GoalTarget.NotAssign }, "IN"));
+
+        Assert.Single(SubMaps(NewLevel));
+    }
+
+    [Fact]
+    public void A_saved_level_is_played_from_the_next_start_and_downloaded_once()
+    {
+        int lastLevel = ServerDataTable.MAX_LEVEL;
+        Assert.Equal(["/game_data"], backend.Paths);
+        Save(Level(2, moves: 77), "UP");
+        Save(Level(lastLevel + 1), "IN");
+        SaveHeader(Level(3, moves: 78), "IN");
+
+        Assert.Equal(2, Relaunch());
+        Assert.Equal((77, lastLevel + 1), (new MapData(2).moveCount, ServerDataTable.MAX_LEVEL));
+        Assert.NotEqual(78, new MapData(3).moveCount);
+        Assert.Equal(1, Relaunch());
+        Assert.Equal(77, new MapData(2).moveCount);
+
+        game.Folder.Delete(LocalDataManager.LevelFile);
+        Assert.Equal(2, Relaunch());
+        Assert.Equal(77, new MapData(2).moveCount);
+    }
+
+    [Fact]
+    public void Newer_built_in_tables_replace_those_that_were_downloaded()
+    {
+        Save(Level(2, moves: 77), "UP");
+        Relaunch();
+        var headers = MapData.dicServerGameData.Values.ToArray();
+        headers[0].move_count = 55;
+        var newer = ResourceLibrary.BuiltIn.WithText("vessik_data_decrypt/LevelData", DataJson.Write(headers));
+        game.Dispose();
+
+        using var newerBackend = new TestBackend(hosting, newer);
+        using var updated = new HeadlessGame(resources: newer, folder: game.Folder, provide: newerBackend.Connect).Boot();
+
+        Assert.Equal(55, new MapData(1).moveCount);
+    }
+
+    [Theory]
+    [InlineData(Fault.Failing, 2)]
+    [InlineData(Fault.Silent, 2)]
+    [InlineData(Fault.Refusing, 1)]
+    [InlineData(Fault.Nonsense, 1)]
+    public void A_failure_reaches_its_caller_after_one_retry_at_most_and_the_queue_goes_on_in_order(Fault fault, int attempts)
+    {
+        game.FailsOnErrors = false;
+        backend.Requests.Clear();
+        backend.Faults = request => request.Path == "/m_json_lang.php" ? Fault.None : fault;
+        var outcomes = new List<string?>();
+
+        NetRequestLoadGameData.Request(answer => outcomes.Add(answer?.ToString()));
+        NetRequestLoadMapData.Request(1, answer => outcomes.Add(answer?.ToString()));
+        NetRequestLanguage.Request("GE", answer => outcomes.Add(answer?.m_SPEC_LANG?.mobile_lang?[0].lang_value));
+        game.RunUntil(() => !NetworkManager.Instance.IsConnecting, timeout: 3 * WebCommandBase.DefaultTimeout + 1);
+
+        Assert.Equal([null, null, "Spielen"], outcomes);
+        Assert.Equal([.. Enumerable.Repeat("/load_game", attempts), "/load_map", "/m_json_lang.php"], backend.Paths);
+    }
+
+    [Theory]
+    [InlineData(Fault.Failing)]
+    [InlineData(Fault.Nonsense)]
+    [InlineData(Fault.EmptyObject)]
+    public void A_bad_table_answer_leaves_the_levels_as_they_are(Fault fault)
+    {
+        int moves = new MapData(2).moveCount;
+        Save(Level(2, moves: 77), "UP");
+        backend.Faults = _ => backend.Requests.Count == 1 ? Fault.None : fault;
+
+        Assert.Equal(2, Relaunch(failsOnErrors: false));
+        Assert.Equal(moves, new MapData(2).moveCount);
+        Assert.False(LocalDataManager.ExistLocalTableFile("game"));
+    }
+
+    [Fact]
+    public void Tables_that_lack_a_level_are_not_taken()
+    {
+        using var broken = new TestBackend(hosting, ResourceLibrary.BuiltIn.WithText("vessik_data_decrypt/MapData", "[]"));
+        using var other = new HeadlessGame(provide: broken.Connect).Boot();
+
+        Assert.Equal(2, broken.Requests.Count);
+        Assert.NotEmpty(MapData.dicArrayServerMapData);
+    }
+
+    [Fact]
+    public void Compressed_replies_and_json_bodies_are_understood()
+    {
+        var zipped = Ask<ResPacketLoadGameData>(done =>
+            NetworkManager.Instance.StartNetwork(WebCommand.MakeForm("load_game", new ReqPacketReloadGameData { gid = 2, zip = 1 }, done)));
+        var plain = Ask<ResPacketLoadGameData>(done =>
+            NetworkManager.Instance.StartNetwork(WebCommand.MakeCommand("load_game", new ReqPacketReloadGameData { gid = 3 }, done)));
+
+        Assert.Equal((2, 3), (zipped?.game?.Single().gid, plain?.game?.Single().gid));
+    }
+
+    private static MapData Level(int gid, string picture = "R G", int moves = 10) =>
+        new LevelBuilder(picture).Moves(moves).Configure(level => level.gid = gid).Build();
+
+    /// <summary>Starts the game again, and tells how many requests it made.</summary>
+    private int Relaunch(bool failsOnErrors = true)
+    {
+        backend.Requests.Clear();
+        game = game.Relaunch(provide: backend.Connect);
+        game.FailsOnErrors = failsOnErrors;
+        game.Boot();
+        return backend.Requests.Count;
+    }
+
+    private T? Ask<T>(Action<Action<T?>> request) where T : class
+    {
+        var answers = new List<T?>();
+        request(answers.Add);
+        game.RunUntil(() => answers.Count > 0);
+        return answers[0];
+    }
+
+    private void Save(MapData level, string type)
+    {
+        Assert.NotNull(SaveHeader(level, type));
+        Assert.NotNull(SaveSubMap(level, mid: type == "IN" ? 0 : 1));
+    }
+
+    private ResPacketSaveGameData? SaveHeader(MapData level, string type) =>
+        Ask<ResPacketSaveGameData>(done => NetRequestSaveGameData.Request(new(level) { type = type }, done));
+
+    private ResPacketSaveMapData? SaveSubMap(MapData level, int mid) =>
+        Ask<ResPacketSaveMapData>(done => NetRequestSaveMapData.Request(new(level.gid, mid, level.target, level.listBoardData[0]), done));
+
+    private PacketGameMapData[] SubMaps(int gid) => Ask<ResPacketLoadMapData>(done => NetRequestLoadMapData.Request(gid, done))!.map!;
+}
