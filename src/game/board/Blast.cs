@@ -22,7 +22,8 @@ public struct Blast(int colorId, bool carriesJelly, int subId = Chip.NoColor)
         var board = BoardManager.main;
         if (!board.IsInvalidCoordi(x, y)) return false;
 
-        board.SlotCrush(x, y, radius: false, scoreType, fromCrushId: colorId, crushDir: direction, doPaintJelly: CarriesJelly, subId: subId);
+        board.SlotCrush(
+            x, y, radius: false, scoreType, fromCrushId: colorId, crushDir: direction, doPaintJelly: CarriesJelly, subId: subId);
         return true;
     }
 

@@ -150,7 +150,10 @@ public sealed partial class BoardManager
     private void GenerateChips()
     {
         boardData.FirstChipGeneration();
-        foreach (var cell in AllSlots.Where(HasRoomForChip)) GetNewSimpleChip(cell.x, cell.y, cell.Position, boardData.chips[cell.x, cell.y]);
+        foreach (var cell in AllSlots.Where(HasRoomForChip))
+        {
+            GetNewSimpleChip(cell.x, cell.y, cell.Position, boardData.chips[cell.x, cell.y]);
+        }
     }
 
     private void GeneratePowerups()

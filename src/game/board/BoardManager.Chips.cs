@@ -36,7 +36,8 @@ public sealed partial class BoardManager
     public Chip? GetBringDownChip(int x, int y, Vector3 position)
     {
         int kind = boardData.GetRandomBringDown();
-        if (SpawnChip(SpawnStringBlockType.BringDownObjectHat + kind, "BringDownObject", x, y, position) is not BringDownChip chip) return null;
+        var spawned = SpawnChip(SpawnStringBlockType.BringDownObjectHat + kind, "BringDownObject", x, y, position);
+        if (spawned is not BringDownChip chip) return null;
 
         chip.spriteType = kind;
         GameMain.main.createdBringDownCount++;
@@ -87,7 +88,7 @@ public sealed partial class BoardManager
         AddPowerup(picked.x, picked.y, powerup);
     }
 
-    /// <summary>Puts a cell's new chip one cell behind the chip that is falling ahead of it, at the same speed, so a stream has no gaps.</summary>
+    /// <summary>Puts a cell's new chip one cell behind the chip falling ahead of it, at the same speed, so a stream has no gaps.</summary>
     public void SetChipPositionNextDownChip(int x, int y)
     {
         if (GetSlot(x, y) is not { } cell || cell.GetChip() is not { } chip) return;

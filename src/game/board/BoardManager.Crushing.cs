@@ -66,7 +66,8 @@ public sealed partial class BoardManager
 
         foreach (var side in Utils.straightSides)
         {
-            if (GetNearSlot(x, y, side) is { canBeCrush: true, block: { } near } && near.CanBeCrushedByNearSlot()) near.BlockCrush(fromCrushId, subId);
+            if (GetNearSlot(x, y, side) is not { canBeCrush: true, block: { } near }) continue;
+            if (near.CanBeCrushedByNearSlot()) near.BlockCrush(fromCrushId, subId);
         }
         return false;
     }

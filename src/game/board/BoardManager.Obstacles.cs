@@ -16,7 +16,7 @@ public sealed partial class BoardManager
     /// <summary>The rescue friends that are still on the board.</summary>
     public int remainRescueFriendInBoard;
 
-    /// <summary>The list in which obstacles of a class enrol to act between turns, oldest first. Each board starts with empty lists.</summary>
+    /// <summary>The list in which obstacles of a class enrol to act between turns, oldest first. A new board empties it.</summary>
     public List<T> ActorsOf<T>() where T : BlockInterface
     {
         if (!actors.TryGetValue(typeof(T), out var list)) actors[typeof(T)] = list = new List<T>();

@@ -82,7 +82,8 @@ public sealed class BoardBench : IDisposable
         null => cell.block is null ? "_" : "#",
         RainbowBomb => "@",
         { id: Chip.NoColor } chip => chip.chipType.ToString()[..1].ToLowerInvariant(),
-        var chip => BoardManager.chipTypesSimple[chip.id] + chip switch { ColorHBomb => "-", ColorVBomb => "|", SimpleBomb => "*", _ => "" },
+        var chip => BoardManager.chipTypesSimple[chip.id]
+            + chip switch { ColorHBomb => "-", ColorVBomb => "|", SimpleBomb => "*", _ => "" },
     });
 
     /// <summary>Checks that exactly the cells which <paramref name="expected"/> names have no chip.</summary>

@@ -58,7 +58,8 @@ public sealed class BoardBuildingTests
             map.rescueGinerManSize[3, 7] = map.rescueGinerManSize[8, 1] = RescueGingerManSize.Size2x4));
         var map = bench.Board.boardData;
 
-        bench.IsMarkedAt((x, y) => x is 3 or 4 && y is >= 4 and <= 7, cell => map.rescueGinerManSize[cell.x, cell.y] != RescueGingerManSize.Null);
+        bench.IsMarkedAt(
+            (x, y) => x is 3 or 4 && y is >= 4 and <= 7, cell => map.rescueGinerManSize[cell.x, cell.y] != RescueGingerManSize.Null);
         Assert.Equal((1, 3), (map.rescueGingerManSubPosX[4, 4], map.rescueGingerManSubPosY[4, 4]));
         var (name, figure) = Assert.Single(bench.Board.ObjRescueGingerMan);
         Assert.Equal(("3x7", (bench[3, 7].Position + bench[4, 4].Position) / 2), (name, figure.Position));
@@ -105,7 +106,8 @@ public sealed class BoardBuildingTests
         var corner = bench[0, 0].slotForChip.MatchAnaliz()!;
         var top = bench[0, 2].slotForChip.MatchAnaliz()!;
 
-        Assert.Equal((6, 17, 1, 1, 0), (corner.count, corner.potential, corner.itemBlock33Count, corner.itemBlock41Count, corner.itemBlock51Count));
+        Assert.Equal((6, 17), (corner.count, corner.potential));
+        Assert.Equal((1, 1, 0), (corner.itemBlock33Count, corner.itemBlock41Count, corner.itemBlock51Count));
         Assert.Equal((3, 2, false, true), (top.count, top.negV, top.h, top.v));
         Assert.Null(bench[1, 1].slotForChip.MatchAnaliz());
     }

@@ -128,6 +128,18 @@ public sealed class GravityTests
     }
 
     [Fact]
+    public void Input_does_not_open_between_the_steps_of_an_opening_cascade()
+    {
+        using var play = Play.Enter("Y O Y\nO Y O\nG G G\nR R R\nB B B");
+        play.Game.Step();
+        play.Session.isLockDrop = true;
+        play.Until(() => play.Session.isFirstBoardSetting);
+        play.Session.isLockDrop = false;
+
+        play.Until(() => ControlAssistant.IsInputOpen).Shows("_ _ _\n_ _ _\n_ _ _\nY O Y\nO Y O");
+    }
+
+    [Fact]
     public void Falling_and_scanning_allocate_nothing()
     {
         using var bench = new BoardBench("R G\nG R\n_ _\n_ _\n_ _\n_ _");

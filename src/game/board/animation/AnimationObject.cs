@@ -1,6 +1,6 @@
 namespace Brevant.Board;
 
-/// <summary>Base of everything on the board that has an idle animation. Unless that loops, it is held still until it is asked for.</summary>
+/// <summary>Base of everything on the board that has an idle animation. Unless that loops, it is held still until asked for.</summary>
 public abstract class AnimationObject : Component
 {
     public IdleAnimationType aniType;

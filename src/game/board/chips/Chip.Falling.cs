@@ -20,7 +20,7 @@ public abstract partial class Chip
     private Vector3? impulsParent;
     private long bounceFrame = -1;
 
-    /// <summary>Whether the chip is falling, and so holds a unit of the session's gravity counter. A new chip falls until it lands.</summary>
+    /// <summary>Whether the chip is falling, and so holds a unit of the gravity counter. A new chip falls until it lands.</summary>
     public bool move
     {
         get;
@@ -41,7 +41,8 @@ public abstract partial class Chip
     public void RunDrop()
     {
         if (!move && impulse == Vector3.Zero && IsOnCell) return;
-        if (destroing || isCombineBomb || session is not { doingStartCameraTween: false } || !(session.isPlaying || session.isGameResult)) return;
+        if (destroing || isCombineBomb || session is not { doingStartCameraTween: false }) return;
+        if (!session.isPlaying && !session.isGameResult) return;
 
         if (impulse != Vector3.Zero) SpringBack(Time.DeltaTime);
         else if (!canMove || !session.CanIGravity()) return;

@@ -56,7 +56,9 @@ public class SimpleChip() : Chip(ChipType.SimpleChip)
         SoundSFX.Play(SFXIndex.ChameleonChangeColor);
         yield return Wait.Seconds(chameleonChangeDelay - ChameleonChangeLead);
 
+        if (destroing || Slot is not { } cell) yield break;
+
         var board = BoardManager.main;
-        if (!destroing && Slot is { } cell) board.AddPowerup(cell.x, cell.y, Powerup.Chameleon, board.boardData.GetRandomChipExceptOneColor(id));
+        board.AddPowerup(cell.x, cell.y, Powerup.Chameleon, board.boardData.GetRandomChipExceptOneColor(id));
     }
 }

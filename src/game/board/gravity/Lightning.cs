@@ -57,7 +57,9 @@ public sealed class Lightning : Component
     private void Bend(float reach)
     {
         lastTime = Time.Elapsed;
-        for (int i = 0; i < bendPoint.Length; i++) bendPoint[i] = new Vector2(Rng.Looks.Range(-reach, reach), Rng.Looks.Range(-reach, reach));
+        for (int i = 0; i < bendPoint.Length; i++) bendPoint[i] = new Vector2(Stray(), Stray());
+
+        float Stray() => Rng.Looks.Range(-reach, reach);
     }
 
     private IEnumerator<Wait> FadeOut()

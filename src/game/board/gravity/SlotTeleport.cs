@@ -26,7 +26,8 @@ public sealed class SlotTeleport(int targetID) : Component
 
     protected override void Update()
     {
-        if (target is not { IsOpen: true } || Slot.block is not null || Slot.GetChip() is not { canMove: true, IsOnCell: true } chip) return;
+        if (target is not { IsOpen: true } || Slot.block is not null) return;
+        if (Slot.GetChip() is not { canMove: true, IsOnCell: true } chip) return;
         if (Time.Elapsed - lastTime < delay || !GameMain.main.CanIGravity()) return;
 
         lastTime = Time.Elapsed;

@@ -46,7 +46,9 @@ public sealed partial class Slot
         if (EmptyLayerTemplates.ElementAtOrDefault(jellyModeTileTestLogicIndex - 1) is not { } template) return;
 
         EmptyLayer = AttachHidden(template);
-        if (template == EmptyLayerTemplates[^1]) (EmptyLayer.Node.LocalScale, EmptyLayer.SortingOrder) = (new Vector2(TrayScale), TraySortingOrder);
+        if (template != EmptyLayerTemplates[^1]) return;
+
+        (EmptyLayer.Node.LocalScale, EmptyLayer.SortingOrder) = (new Vector2(TrayScale), TraySortingOrder);
     }
 
     public void EnableEmptyLayer() => EmptyLayer?.Enabled = true;
@@ -68,7 +70,8 @@ public sealed partial class Slot
     /// <summary>Attaches a layer and gives its first renderer, switched off.</summary>
     private SpriteRenderer AttachHidden(string template)
     {
-        var renderer = Attach(template).GetInChildren<SpriteRenderer>() ?? throw new InvalidOperationException($"'{template}' draws nothing.");
+        var renderer = Attach(template).GetInChildren<SpriteRenderer>()
+            ?? throw new InvalidOperationException($"'{template}' draws nothing.");
         renderer.Enabled = false;
         return renderer;
     }

@@ -1,6 +1,6 @@
 namespace Brevant.Board;
 
-/// <summary>A rainbow bomb and another bomb: every plain chip of one colour becomes such a bomb, and then all of that kind go off.</summary>
+/// <summary>A rainbow bomb and another bomb: the plain chips of one colour become such bombs, and all of that kind go off.</summary>
 public sealed class RainbowBombMixEffect : RainbowMixEffect
 {
     private const float PauseBeforeBlasts = 0.3f;
@@ -50,5 +50,6 @@ public sealed class RainbowBombMixEffect : RainbowMixEffect
         }
     }
 
-    private bool IsOfTargetKind(Chip chip) => MakesLineBombs ? chip is LineBomb : MapData.ChipTypeToPowerup(chip.chipType) == (int)targetBomb;
+    private bool IsOfTargetKind(Chip chip) =>
+        MakesLineBombs ? chip is LineBomb : MapData.ChipTypeToPowerup(chip.chipType) == (int)targetBomb;
 }

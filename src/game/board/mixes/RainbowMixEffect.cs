@@ -11,7 +11,8 @@ public abstract class RainbowMixEffect : BombMixEffect
         BoardManager.main.AllChips.Where(chip => chip is { destroing: false, Slot.canBeCrush: true } and not BombMixEffect);
 
     /// <summary>Shows the rainbow at work. It hangs on the effect, and so goes when that does.</summary>
-    protected void ShowRainbow() => SpawnStringBlock.GetSpawnBlockObject(SpawnStringBlockType.RainbowBombUse).HangOn(Node).LocalScale = baseScale;
+    protected void ShowRainbow() =>
+        SpawnStringBlock.GetSpawnBlockObject(SpawnStringBlockType.RainbowBombUse).HangOn(Node).LocalScale = baseScale;
 
     protected void StartHumming()
     {

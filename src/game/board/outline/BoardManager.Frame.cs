@@ -61,7 +61,8 @@ public sealed partial class BoardManager
         if (BoardOutlineGroup is not { } frame) return;
 
         var renderers = frame.GetAllInChildren<SpriteRenderer>();
-        frameFade = Tween.Progress(frame, FrameFadeTime, share => SetFrameAlpha(renderers, isFadeIn ? share : 1 - share)).SetEase(Ease.Linear);
+        frameFade = Tween.Progress(frame, FrameFadeTime, share => SetFrameAlpha(renderers, isFadeIn ? share : 1 - share))
+            .SetEase(Ease.Linear);
     }
 
     private static void SetFrameAlpha(List<SpriteRenderer> renderers, float alpha)

@@ -179,6 +179,9 @@ public sealed partial class GameMain
         if (player.lastLevelStreakFailCount == LossesForGift) yield return Wait.For(playWithBuffItems(RainbowBuff, 1));
 
         player.SaveBoosterData();
+
+        // A cascade that began under the start message may still run, and it is still for a frame between its steps.
+        yield return WaitUntilSettled();
         SettleTurn();
         isFirstBoardSetting = false;
     }
