@@ -25,6 +25,7 @@ public static class BoardTemplates
         Cells.AddTo(registry);
         CellLayers.AddTo(registry);
         Markers.AddTo(registry);
+        BoosterEffects.AddTo(registry);
         Barriers.AddTo(registry);
         return new Node("ContentAssistant").With(registry);
     }

@@ -15,6 +15,7 @@ public static class PopupCatalogue
         (PopupType.PopupGameOver, () => LevelWindows.OutOfMoves("So close!")),
         (PopupType.PopupGameOverCollectInfo, () => LevelWindows.OutOfMoves("Still to collect")),
         (PopupType.PopupGameQuit, LevelWindows.Quit),
+        (PopupType.PopupInGameItemStore, BoosterStoreWindow.Build),
     ];
 
     public static Node Build() => new Node("Popup list").With(new PopupList(Entries));

@@ -34,6 +34,7 @@ internal static class HudLayouts
             [
                 (parts.Score, score.Group("Seat").At(-18, -2)), (parts.Goals, goals.Group("Seat").At(18, 2)), (parts.Level, level),
                 (parts.Moves, moves), (parts.Boosters, bar), (parts.Option, option),
+                (parts.Guide.Node, top.Group("Guide").Sized(392, 160).At(-120, 2)),
             ],
             DesignSize = Ui.SafeSize,
             GoalArea = new Vector2(218, 96),
@@ -71,6 +72,7 @@ internal static class HudLayouts
             [
                 (parts.Score, score.Group("Seat").At(0, -2)), (parts.Goals, goals.Group("Seat")), (parts.Level, main.Group("Level").At(0, 286)),
                 (parts.Moves, main.Group("Moves").At(0, 66)), (parts.Boosters, bar), (parts.Option, option),
+                (parts.Guide.Node, main.Group("Guide").Sized(268, 166).At(0, 228)),
             ],
             DesignSize = new Vector2(1120, 680),
             GoalArea = new Vector2(216, 210),

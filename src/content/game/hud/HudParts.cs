@@ -14,6 +14,7 @@ internal sealed class HudParts
         Moves = screen.Picture("hud/moves-orb").Node;
         Goals = screen.Group("Goals");
         Boosters = screen.Group("Boosters");
+        Guide = BoosterLooks.Guide(screen);
 
         var option = new UIOptionButton { optionMenuType = UIOptionButton.OptionMenuType.Game };
         Option = screen.IconButton("settings", option.OnPressMainButton, size: 64).Node.With(option);
@@ -31,6 +32,7 @@ internal sealed class HudParts
             TemplateCollect = Goal,
             throwingTarget = Moves,
             boosterRoot = Boosters,
+            TemplateBoosterButton = BoosterLooks.Button,
         };
     }
 
@@ -41,6 +43,7 @@ internal sealed class HudParts
     public Node Goals { get; }
     public Node Boosters { get; }
     public Node Option { get; }
+    public InGameUIBoosterUsingGuide Guide { get; }
 
     /// <summary>A tick that springs up when it is shown.</summary>
     public static Node Tick(Node parent, float size) => parent.Picture("icons/tick-green").Sized(size).Hidden().Node.With(SpringIn(from: 0));
@@ -68,8 +71,8 @@ internal sealed class HudParts
         var goal = new Node("Goal");
         return goal.With(new InGameUICollectBlock
         {
-            ImageTarget = goal.Picture().Sized(66).At(0, 9),
-            TextTargetCount = goal.Label("", 29, TextLook.Count).Sized(72, 36).At(0, -27),
+            ImageTarget = goal.Picture().Sized(70).At(0, 9),
+            TextTargetCount = goal.Label("", 33, TextLook.Count).Sized(70, 40).At(0, -27),
             ObjCheck = Tick(goal.Group("Done").At(14, -20), 44),
         });
     }

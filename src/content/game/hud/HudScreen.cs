@@ -10,6 +10,7 @@ internal static class HudScreen
         return screen.With(new CPanelGameUI
         {
             Widgets = parts.Widgets,
+            BoosterGuide = parts.Guide,
             CollectIcons = GoalIcons.ByName(),
             varPortrait = HudLayouts.Portrait(screen, parts),
             varLandscape = HudLayouts.Landscape(screen, parts),

@@ -23,6 +23,7 @@ internal static class ResultWindow
         var body = frame.Body;
 
         var stars = body.Group("Stars").Pin(Anchor.Top, 0, -160);
+        stars.SiblingIndex = 0;
         stars.Add(new Fx().Show("ui/sunburst", Motion.Revolve, 24, 330, Color.White, Ending.Loop));
 
         var next = body.Group("Result").Fill();

@@ -37,6 +37,9 @@ public abstract class BlockInterface : AnimationObject
     /// <param name="subId">The second colour of a mix, or <see cref="Chip.NoColor"/>.</param>
     public abstract void BlockCrush(int fromCrushId, int subId);
 
+    /// <summary>What a booster's blow does to the obstacle beyond an ordinary hit, which it has taken just before.</summary>
+    public virtual void CrushByBooster(Booster.BoosterType boosterType) { }
+
     /// <summary>Whether a match beside it hits it.</summary>
     public abstract bool CanBeCrushedByNearSlot();
 

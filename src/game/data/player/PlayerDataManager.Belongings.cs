@@ -44,6 +44,7 @@ public sealed partial class PlayerDataManager
 
         BoosterCount[(int)type] = Math.Max(count, 0);
         SaveBoosterData();
+        CPanelGameUI.Existing?.UpdateTextBoosterCount();
     }
 
     public void IncreaseBoosterData(BoosterType type, int amount, ItemEarnedBy earnedBy)
@@ -90,6 +91,7 @@ public sealed partial class PlayerDataManager
     public void CheatGetMoreBooster()
     {
         for (var index = 0; index < BoosterCount.Length; index++) BoosterCount[index] += 1;
+        CPanelGameUI.Existing?.UpdateTextBoosterCount();
     }
 
     private static bool HasCount(BoosterType type) => type is >= 0 and < BoosterType.Max;

@@ -1,6 +1,6 @@
 namespace Brevant.Session;
 
-public partial class Booster
+public abstract partial class Booster
 {
     /// <summary>The kinds of booster. The first five index the player's booster counts.</summary>
     public enum BoosterType

@@ -139,6 +139,7 @@ public sealed partial class GameMain
 
     private void OnMessageStartCompleted()
     {
+        CPanelGameUI.Instance.UpdateTextBoosterCount();
         ProcessAfterOnMessageStartCompleted();
     }
 

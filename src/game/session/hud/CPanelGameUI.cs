@@ -1,5 +1,3 @@
-using ItemEarnedBy = Brevant.Services.AppEventManager.ItemEarnedBy;
-
 namespace Brevant.Session;
 
 /// <summary>The display of a level: score, stars, moves, goals and boosters. The session and the board talk to it alone.</summary>
@@ -29,7 +27,7 @@ public sealed partial class CPanelGameUI : CPanel
     public static CPanelGameUI Instance => PerRun<CPanelGameUI>.Value ?? throw new InvalidOperationException("No level has been opened.");
 
     /// <summary>The panel of the open game scene, or none.</summary>
-    public static CPanelGameUI? Existing => PerRun<CPanelGameUI>.Value is var panel && panel.IsAlive() ? panel : null;
+    public static CPanelGameUI? Existing => PerRun<CPanelGameUI>.Value is { Node.IsActive: true } panel ? panel : null;
 
     /// <summary>The score shown, which runs after the session's.</summary>
     public int currentScore
@@ -78,13 +76,6 @@ public sealed partial class CPanelGameUI : CPanel
 
     /// <summary>Where the effect camera sees a goal's icon. It depends on the window, so no rule may be timed by it.</summary>
     public Vector3 GetCollectObjectGameCameraPosition(CollectBlockType type) => Hud.ToEffectView(GetCollectObjectPosition(type));
-
-    /// <summary>Flies earned moves to the move counter; they count when they land.</summary>
-    public void ThrowPurchasedItemEffect(SpawnStringEffectType type, int count) =>
-        StartRoutine(Layout.BuyEffect(type, Widgets.throwingTarget, count, ItemEarnedBy.Other_Reward));
-
-    public void ThrowPurchasedItemEffectForDigging(SpawnStringEffectType type, int count, Vector3 startPosition) =>
-        StartRoutine(Layout.BuyEffect(type, Widgets.throwingTarget, count, ItemEarnedBy.Other_Reward, startPosition));
 
     protected override void OnCreate()
     {

@@ -21,6 +21,10 @@ public sealed class HudWidgets
     public required Node throwingTarget;
 
     public required Node boosterRoot;
+    public required Template TemplateBoosterButton;
+
+    /// <summary>The boosters, in the order of the bar.</summary>
+    public readonly List<Booster> boosterUI = [];
 
     /// <summary>The goal widgets of the level, in the order in which they were made.</summary>
     public readonly OrderedDictionary<CollectBlockType, InGameUICollectBlock> dicCollectObjs = [];

@@ -15,7 +15,7 @@ public sealed class InGameUIOrientationLandscape : InGameUIOrientationVariable
 
     public override OrientationType orientationType => OrientationType.Landscape;
 
-    protected override float LoneGoalScale => 1.5f;
+    protected override float LargestGoalScale => 1.5f;
 
     public override Rect GetBoardArea()
     {

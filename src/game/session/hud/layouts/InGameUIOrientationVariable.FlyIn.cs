@@ -1,5 +1,3 @@
-using ItemEarnedBy = Brevant.Services.AppEventManager.ItemEarnedBy;
-
 namespace Brevant.Session;
 
 // Bought and earned items fly to their widget and count when they land.
@@ -13,11 +11,8 @@ public abstract partial class InGameUIOrientationVariable
     private const float textTweenTime = 1.2f;
     private const float TextRise = 30;
 
-    /// <summary>A pack of this many moves is what a lost level is bought back with.</summary>
-    private const int ContinueMoves = 5;
-
     /// <summary>Runs on the panel, which stays active when the layouts change over.</summary>
-    public IEnumerator<Wait> BuyEffect(SpawnStringEffectType type, Node target, int count, ItemEarnedBy earnedBy, Vector3? start = null)
+    public IEnumerator<Wait> BuyEffect(SpawnStringEffectType type, Node target, int count, Vector3? start, Action landed)
     {
         var session = GameMain.main;
         var item = SpawnStringEffect.GetSpawnEffectObject(type);
@@ -36,15 +31,9 @@ public abstract partial class InGameUIOrientationVariable
         yield return Wait.Seconds(ThrowAppearTime + throwEffectTime);
 
         SoundSFX.Play(SFXIndex.IncreaseBooster);
-        if (type == SpawnStringEffectType.SuccessBuyMove) AddMoves(session, count);
+        landed();
         ShowLanding(target, count);
         session.throwingMoveEffectCount--;
-    }
-
-    private static void AddMoves(GameMain session, int count)
-    {
-        session.IncreaseMoveCount(count);
-        if (count == ContinueMoves && session.waitContinue) session.DoGameContinue();
     }
 
     private static void ShowLanding(Node target, int count)

@@ -17,8 +17,8 @@ public abstract partial class InGameUIOrientationVariable
 
     public OrderedDictionary<CollectBlockType, InGameUICollectBlock> dicCollectObjs => Widgets.dicCollectObjs;
 
-    /// <summary>How large a level's only goal is shown.</summary>
-    protected virtual float LoneGoalScale => 1;
+    /// <summary>How large goals are shown when there is room, as there is for a level's only one.</summary>
+    protected virtual float LargestGoalScale => 1;
 
     public void Reset(MapDataCollectBlock[] collectBlocks, int[] starPoint, int gid)
     {
@@ -78,7 +78,7 @@ public abstract partial class InGameUIOrientationVariable
 
         int columns = Enumerable.Range(1, count).Reverse().MaxBy(ScaleWith);
         int rows = RowsWith(columns);
-        Widgets.ObjCollectParent.LocalScale = new Vector2(count == 1 ? LoneGoalScale : ScaleWith(columns));
+        Widgets.ObjCollectParent.LocalScale = new Vector2(ScaleWith(columns));
         for (int i = 0; i < count; i++)
         {
             var (row, column) = Math.DivRem(i, columns);
@@ -88,6 +88,7 @@ public abstract partial class InGameUIOrientationVariable
 
         int RowsWith(int across) => (count + across - 1) / across;
 
-        float ScaleWith(int across) => Math.Min(1, Math.Min(GoalArea.X / (across * GoalCell.X), GoalArea.Y / (RowsWith(across) * GoalCell.Y)));
+        float ScaleWith(int across) =>
+            Math.Min(LargestGoalScale, Math.Min(GoalArea.X / (across * GoalCell.X), GoalArea.Y / (RowsWith(across) * GoalCell.Y)));
     }
 }

@@ -9,6 +9,7 @@ public abstract partial class InGameUIOrientationVariable : Component
     private const float SlideOutTime = 0.4f;
     private const float OptionAwayX = 150;
     private const float BoosterBarAwayX = 600;
+    private const float BoosterButtonScale = 1.2f;
 
     public required HudWidgets Widgets;
 
@@ -32,6 +33,8 @@ public abstract partial class InGameUIOrientationVariable : Component
 
     public bool IsInit { get; private set; }
 
+    public List<Booster> boosterUI => Widgets.boosterUI;
+
     public abstract OrientationType orientationType { get; }
 
     /// <summary>How much further the screen's edges are than the design expects.</summary>
@@ -48,6 +51,7 @@ public abstract partial class InGameUIOrientationVariable : Component
     {
         foreach (var (widget, seat) in Seats) seat.Add(widget);
         ArrangeGoals();
+        ArrangeBoosters();
     }
 
     public virtual void ShowUITween()
@@ -65,11 +69,39 @@ public abstract partial class InGameUIOrientationVariable : Component
         SlideOutX(TweenValueBoosterButton, BoosterBarAwayX);
     }
 
-    protected override void Start() => IsInit = true;
+    public void UpdateTextBoosterCount()
+    {
+        foreach (var booster in boosterUI) booster.UpdateTextBoosterCount();
+    }
+
+    protected override void Start()
+    {
+        IsInit = true;
+        if (boosterUI.Count == 0) BuildBoosterBar();
+    }
 
     /// <summary>Puts a piece off the screen and lets it slide back to where it was.</summary>
     protected void SlideInX(Node piece, float awayX, Ease ease) =>
         piece.TweenLocalMoveX(awayX + Math.Sign(awayX) * SpareWidth, SlideTime).From().SetEase(ease).SetDelay(SlideDelay);
+
+    private void BuildBoosterBar()
+    {
+        foreach (var type in PlayerDataManager.Instance.enableBoosterIndexes)
+        {
+            var button = Node.Create(Widgets.TemplateBoosterButton, Widgets.boosterRoot);
+            button.LocalScale = new Vector2(BoosterButtonScale);
+            var booster = button.Require<ButtonBooster>().ForceStart(type);
+            booster.SetUiIndex(boosterUI.Count);
+            boosterUI.Add(booster);
+        }
+        ArrangeBoosters();
+        UpdateTextBoosterCount();
+    }
+
+    private void ArrangeBoosters()
+    {
+        foreach (var booster in boosterUI) booster.Node.LocalPosition = (BoosterPitch * (booster.uiIndex - (boosterUI.Count - 1) / 2f)).WithZ();
+    }
 
     private void SlideOutX(Node piece, float awayX)
     {
