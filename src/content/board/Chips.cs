@@ -15,6 +15,9 @@ internal static class Chips
     /// <summary>How far below its centre a chip stands, which is the point that it is squashed toward.</summary>
     private const float Foot = 26;
 
+    /// <summary>The cosine that tells a straight fall from a slide.</summary>
+    private const float StraightOn = 0.99f;
+
     /// <summary>By kind of bring-down object.</summary>
     public static readonly IReadOnlyList<string> Drinks = ["chips/drink-coconut", "chips/drink-sunset", "chips/drink-pineapple"];
 
@@ -78,8 +81,8 @@ internal static class Chips
     {
         if (chip is not { move: true, Slot: { generator: true } cell }) return null;
 
-        var along = cell.Drop.Along;
-        bool isOnItsWayIn = Vector2.Dot((chip.Position - cell.Position).XY, along) < 0 && cell.GetNearSlotDropHead() is null;
+        var (along, way) = (cell.Drop.Along, (cell.Position - chip.Position).XY);
+        bool isOnItsWayIn = Vector2.Dot(Vector2.Normalize(way), along) > StraightOn && cell.GetNearSlotDropHead() is null;
         float pitch = BoardManager.slotoffset;
         return isOnItsWayIn ? Rect.Around(cell.Position.XY + along * pitch, new Vector2(pitch * 3)) : null;
     }

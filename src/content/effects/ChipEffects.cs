@@ -19,7 +19,8 @@ internal static class ChipEffects
 
     private static Node Pop(Hue hue) => new Fx()
         .Glow(hue.Main, 100, 0.3f).Vanish(hue.Art("-blink"), 0.13f)
-        .After(0.07f).Ring(hue.Light, 92, 0.3f).Splash(hue.Main, 96, 0.3f).Flash(hue.Light, 62, 0.18f).Shards(hue.Main, 5, 50).Bubbles(4);
+        .After(0.07f).Show("effects/bubble", Motion.Expand, 0.22f, 78, hue.Light).Flash(hue.Light, 66, 0.18f)
+        .Shards(hue.Main, 8, 60).Bubbles(4);
 
     /// <summary>It is placed at the chameleon's feet, and peaks when the colour changes.</summary>
     private static Node ColorChange() => new Fx().At(0, 22)

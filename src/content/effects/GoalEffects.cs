@@ -50,6 +50,7 @@ internal static class GoalEffects
         return new Node { Layer = ViewLayer.Effect }.With(glass).With(new Animator(toast));
     }
 
-    private static Node Arrival() =>
-        new Fx().OverInterface().Ring(Tints.Gold, 120, 0.4f).Flash(Tints.Gold, 70).Stars(6, 55, Tints.Gold, Tints.Coral);
+    /// <summary>The ring is paint, since light would not show on the pale panel.</summary>
+    private static Node Arrival() => new Fx()
+        .OverInterface().Show("effects/ring", Motion.Expand, 0.4f, 130, Tints.Coral).Stars(7, 65, Tints.Gold, Tints.Coral);
 }
