@@ -104,6 +104,35 @@ public class InputTests
     }
 
     [Fact]
+    public void ALineDrawnFromAFruitsBoxClearsTheChipsOfOneColourThatItStillCrosses()
+    {
+        using var play = Play.Board("""
+            _ G G Y G
+            R R B R O
+            """);
+        BoardManager.PlaceBlock(play.CellAt(0, 1), Node.Create("Box").With(new FruitsBox()), IBlockType.FruitsBox, "Box");
+        ControlAssistant.main.Node.Add(new FruitsBoxDrag());
+
+        play.Game.Send(InputEvent.Press(play.ScreenPoint((0, 1))));
+        foreach (var cell in new[] { (1, 1), (2, 1), (3, 1), (1, 1) }) play.Game.Send(InputEvent.Move(play.ScreenPoint(cell)));
+        play.Game.Send(InputEvent.Release(play.ScreenPoint((1, 1))));
+
+        play.Settle().Shows("""
+            _ _ G Y G
+            R R B R O
+            """);
+        Assert.Equal(Moves - 1, play.Session.MoveCount);
+    }
+
+    [Fact]
+    public void ARoadLevelOpensAtTheEndOfItsFirstPass()
+    {
+        using var play = Play.Board(OneMove, level => level.Goal(GoalTarget.Kestrove));
+
+        Assert.Equal(Moves - 1, play.Drag((2, 1), Side.Bottom).Settle().Session.MoveCount);
+    }
+
+    [Fact]
     public void TwoSpecialChipsMixInTheCellThatWasDraggedTo()
     {
         using var play = Play.Board("""
