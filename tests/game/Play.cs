@@ -52,7 +52,8 @@ public sealed class Play : IDisposable
         return this;
     }
 
-    public Play Drag(GameMain.Move move) => Drag((move.fromX, move.fromY), Utils.SideOfOffset(move.toX - move.fromX, move.toY - move.fromY));
+    public Play Drag(GameMain.Move move) =>
+        Drag((move.fromX, move.fromY), Utils.SideOfOffset(move.toX - move.fromX, move.toY - move.fromY));
 
     public Play Tap(int x, int y)
     {
@@ -88,7 +89,8 @@ public sealed class Play : IDisposable
         return this;
     }
 
-    public Slot CellAt(int x, int y) => BoardManager.main.GetSlot(x, y) ?? throw new InvalidOperationException($"There is no cell ({x}, {y}).");
+    public Slot CellAt(int x, int y) =>
+        BoardManager.main.GetSlot(x, y) ?? throw new InvalidOperationException($"There is no cell ({x}, {y}).");
 
     public Chip ChipAt(int x, int y) => CellAt(x, y).GetChip() ?? throw new InvalidOperationException($"({x}, {y}) is empty:\n{Picture()}");
 
@@ -132,7 +134,8 @@ public sealed class Play : IDisposable
         ({ } chip, { } block) => $"{Draw(chip)}:{Draw(block)}",
     };
 
-    private static string Draw(BlockInterface block) => MapData.GetBlockJsonFormat(block.blockType) is [_, ..] code ? code : $"{block.blockType}";
+    private static string Draw(BlockInterface block) =>
+        MapData.GetBlockJsonFormat(block.blockType) is [_, ..] code ? code : $"{block.blockType}";
 
     private static string Draw(Chip chip) => chip.chipType switch
     {

@@ -41,7 +41,7 @@ public class HintAndShuffleTests
         Assert.Empty(Wiggling());
 
         (int, int)[] Wiggling() =>
-            [.. BoardManager.main.AllSlots.Where(cell => cell.GetChip()?.Node.LocalScale.X > 1.2f).Select(cell => (cell.x, cell.y)).Order()];
+            [.. BoardManager.main.AllSlots.Where(cell => cell.GetChip()?.Node.LocalScale.X > 1.2f).Select(cell => (cell.x, cell.y))];
     }
 
     [Fact]

@@ -28,7 +28,8 @@ public sealed partial class GameMain
     /// <summary>Ends a test play.</summary>
     public void BackToMapTool()
     {
-        isPlaying = false;
+        // Once the change has begun this no longer looks like a test play, so no later result may get through.
+        DeclareResult();
         FadeTo(SceneType.MapTool);
     }
 

@@ -50,7 +50,8 @@ public sealed partial class GameMain
         var tally = AppEventManager.m_TempBox;
         tally.sessionGamePlayCount++;
         AppEventManager.Instance.SendAppEventLevelStart(
-            LevelNumber, tally.prevGamePlayCount, tally.prevGameClearCount, tally.prevGameFailCount, tally.prevGameStar, tally.prevGameBestScore);
+            LevelNumber, tally.prevGamePlayCount, tally.prevGameClearCount, tally.prevGameFailCount,
+            tally.prevGameStar, tally.prevGameBestScore);
         NetRequestLevelClearRateLog.RequestLevelStart(LevelNumber);
     }
 
@@ -163,7 +164,10 @@ public sealed partial class GameMain
     private static void ShowShortTutorial()
     {
         int index = ServerDataTable.Instance.GetTutorialIndex(LevelNumber);
-        if (index >= 0 && PopupManager.Instance.Open(PopupType.PopupLiteTutorial, enableBackCloseButton: false) is PopupLiteTutorial popup) popup.SetData(index);
+        if (index < 0) return;
+
+        var popup = PopupManager.Instance.Open(PopupType.PopupLiteTutorial, enableBackCloseButton: false);
+        (popup as PopupLiteTutorial)?.SetData(index);
     }
 
     /// <summary>The first between-turn pass, at whose end input opens.</summary>

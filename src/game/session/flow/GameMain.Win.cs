@@ -81,7 +81,8 @@ public sealed partial class GameMain
     private void OpenClearPopup()
     {
         AppEventManager.m_TempBox.adAccessedBy = PopupGameStart.accessedBy = AppEventManager.AdAccessedBy.GameStart_Automatic_Popup;
-        var popup = PopupManager.Instance.Open(PopupType.PopupGameStart, enableBackCloseButton: false, OnEventWinPopupClose, OnEventWinPopupNext);
+        var popup = PopupManager.Instance.Open(
+            PopupType.PopupGameStart, enableBackCloseButton: false, OnEventWinPopupClose, OnEventWinPopupNext);
         (popup as PopupGameStart)?.SetPopupLevelSuccess(
             Score, LevelNumber, MapData.GetGoalTarget(LevelNumber), StarsWon, isLogined: true, PoupGameStartType.GameResult);
     }

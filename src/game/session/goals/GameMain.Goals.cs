@@ -58,7 +58,10 @@ public sealed partial class GameMain
 
             isCollectMode = true;
             countOfEachTargetCount[(int)kind] = countOfEachTargetCountPreValue[(int)kind] = goal.count;
-            if (kind is CollectBlockType.BringDown or CollectBlockType.OreoCracker) targetBringDownCount = targetBringDownRemainCount = goal.count;
+            if (kind is CollectBlockType.BringDown or CollectBlockType.OreoCracker)
+            {
+                targetBringDownCount = targetBringDownRemainCount = goal.count;
+            }
         }
         AppEventManager.m_TempBox.SetTotalCollectCount(countOfEachTargetCount);
     }

@@ -93,7 +93,8 @@ public sealed partial class GameMain
         return best;
     }
 
-    private static Chip? MatchableChipOf(Slot? cell) => cell is { canBeCrush: true } && cell.GetChip() is { } chip && chip.IsMatchable() ? chip : null;
+    private static Chip? MatchableChipOf(Slot? cell) =>
+        cell is { canBeCrush: true } && cell.GetChip() is { } chip && chip.IsMatchable() ? chip : null;
 
     private static void CollectMatchCells(Solution solution, List<Slot> cells)
     {

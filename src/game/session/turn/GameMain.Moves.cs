@@ -67,7 +67,9 @@ public sealed partial class GameMain
     {
         var (a, b) = (KindIn(first), KindIn(second));
         bool isFirstFree = first.GetBlock() is null, isSecondFree = second.GetBlock() is null;
-        return (isFirstFree && isSecondFree && BombMixEffect.ContainsPair(a, b)) || (isFirstFree && Rolls(a, b)) || (isSecondFree && Rolls(b, a));
+        return (isFirstFree && isSecondFree && BombMixEffect.ContainsPair(a, b))
+            || (isFirstFree && Rolls(a, b))
+            || (isSecondFree && Rolls(b, a));
 
         static bool Rolls(ChipType kind, ChipType into) =>
             kind == ChipType.CandyChip && (into == ChipType.SimpleChip || BombMixEffect.ContainsPair(kind, into));
