@@ -35,13 +35,15 @@ internal static class BoosterEffects
         Alpha = [(0.8f, 1), (1, 0)],
     };
 
-    public static void AddTo(ContentAssistant registry) => registry.Add(BoosterMagicHammer.EffectName, Hammer).Add(BoosterCandyPack.EffectName, Bomb);
+    public static void AddTo(ContentAssistant registry) =>
+        registry.Add(BoosterMagicHammer.EffectName, Hammer).Add(BoosterCandyPack.EffectName, Bomb);
 
     public static Node Refusal() => new Fx().Show("hud/booster-bubble", Shake, 0.5f, 68).Show("icons/cross-red", Shake, 0.5f, 44);
 
     private static Node Hammer() => new Fx()
         .OverInterface().Implode(Tints.Gold, 170, BoosterMagicHammer.SwingTime)
-        .After(BoosterMagicHammer.SwingTime).Shockwave(Tints.Sunlight, 200).Flash(Tints.Gold, 130).Stars(10, 80, Tints.Gold, Tints.Coral, Color.White)
+        .After(BoosterMagicHammer.SwingTime).Shockwave(Tints.Sunlight, 200).Flash(Tints.Gold, 130)
+        .Stars(10, 80, Tints.Gold, Tints.Coral, Color.White)
         .After(0).Show("boosters/hammer", Swing, 2 * BoosterMagicHammer.SwingTime, 124);
 
     private static Node Bomb() => new Fx()

@@ -7,7 +7,8 @@ internal static class BoosterLooks
     private const float ShadeSize = 50_000;
 
     /// <summary>By <see cref="Booster.BoosterType"/>.</summary>
-    public static readonly string[] Art = ["boosters/hammer", "boosters/bomb", "boosters/shuffle", "boosters/rocket-horizontal", "boosters/rocket-vertical"];
+    public static readonly string[] Art =
+        ["boosters/hammer", "boosters/bomb", "boosters/shuffle", "boosters/rocket-horizontal", "boosters/rocket-vertical"];
 
     public static Sprite[] Sprites => [.. Art.Select(Resources.Sprite)];
 

@@ -70,7 +70,8 @@ internal static class HudLayouts
             Widgets = parts.Widgets,
             Seats =
             [
-                (parts.Score, score.Group("Seat").At(0, -2)), (parts.Goals, goals.Group("Seat")), (parts.Level, main.Group("Level").At(0, 286)),
+                (parts.Score, score.Group("Seat").At(0, -2)), (parts.Goals, goals.Group("Seat")),
+                (parts.Level, main.Group("Level").At(0, 286)),
                 (parts.Moves, main.Group("Moves").At(0, 66)), (parts.Boosters, bar), (parts.Option, option),
                 (parts.Guide.Node, main.Group("Guide").Sized(268, 166).At(0, 228)),
             ],

@@ -46,7 +46,8 @@ internal sealed class HudParts
     public InGameUIBoosterUsingGuide Guide { get; }
 
     /// <summary>A tick that springs up when it is shown.</summary>
-    public static Node Tick(Node parent, float size) => parent.Picture("icons/tick-green").Sized(size).Hidden().Node.With(SpringIn(from: 0));
+    public static Node Tick(Node parent, float size) =>
+        parent.Picture("icons/tick-green").Sized(size).Hidden().Node.With(SpringIn(from: 0));
 
     private static TweenAnimation SpringIn(float from) => new(node => node.TweenScale(from, 0.4f).From().SetEase(Ease.OutBack));
 

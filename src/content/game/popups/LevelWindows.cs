@@ -43,7 +43,8 @@ internal static class LevelWindows
     {
         var frame = new PopupFrame("Leave Level", 540, 480);
         var view = frame.Body.Parent!;
-        var dimmer = frame.Root.Group("Dimmer").Fill().With(new CanvasGroup { Alpha = SecondDimmer, BlocksRaycasts = false }).Veil(Color.Clear);
+        var dimmer =
+            frame.Root.Group("Dimmer").Fill().With(new CanvasGroup { Alpha = SecondDimmer, BlocksRaycasts = false }).Veil(Color.Clear);
         frame.Root.Group("Stage").Fill().At(0, -PopupGameQuit.RestY).Add(view);
         frame.Body.Picture("obstacles/seal").Sized(136).Pin(Anchor.Top, 0, -146);
 

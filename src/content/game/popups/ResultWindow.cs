@@ -8,7 +8,8 @@ internal static class ResultWindow
     /// <summary>When a falling star strikes, which is when its sound plays.</summary>
     private const float Impact = 0.25f;
 
-    private static readonly (float X, float Y, float Turn, float Scale)[] StarPlaces = [(-148, -18, 14, 0.9f), (0, 10, 0, 1.1f), (148, -18, -14, 0.9f)];
+    private static readonly (float X, float Y, float Turn, float Scale)[] StarPlaces =
+        [(-148, -18, 14, 0.9f), (0, 10, 0, 1.1f), (148, -18, -14, 0.9f)];
 
     private static readonly Motion Fall = new()
     {

@@ -20,7 +20,11 @@ internal static class TutorialWindow
         [new("obstacles/cage", 0, 0, Place.Over)],
         [new("obstacles/stone-1", 1, 1, Place.Instead), new("obstacles/stone-1", 3, 0, Place.Instead)],
         [new("board/tile-1", 0, 0), new("board/tile-1", 1, 0), new("board/tile-1", 2, 0)],
-        [new("board/gold", 0, 0, Fate: Fate.Stays), new("board/gold", 1, 0, Fate: Fate.Appears), new("board/gold", 2, 0, Fate: Fate.Appears)],
+        [
+            new("board/gold", 0, 0, Fate: Fate.Stays),
+            new("board/gold", 1, 0, Fate: Fate.Appears),
+            new("board/gold", 2, 0, Fate: Fate.Appears),
+        ],
         [new("chips/drink-coconut", 1, 1, Place.Instead, Fate.Falls), new("board/drink-exit", 1, -0.7f, Place.Over, Fate.Stays)],
         [new("obstacles/statue-1x2", 0.5f, 0, Fate: Fate.Rises, Turn: 90), new("board/tile-1", 0, 0), new("board/tile-1", 1, 0)],
         [new("obstacles/seabed-1", 3, 0, Place.Instead), new("obstacles/buried-chest-gold", 3, 0, Place.Over, Fate.Rises)],

@@ -25,8 +25,10 @@ public abstract partial class Booster(Booster.BoosterType type, ServerItemIndex 
 
     protected static InGameUIBoosterUsingGuide guide => CPanelGameUI.Instance.BoosterGuide;
 
-    /// <summary>Whether play is running and the board is idle.</summary>
-    protected static bool IsPlayOpen => GameMain.main is { isPlaying: true, isGameResult: false, isConnectedKestrove: false } session && session.CanIWait();
+    /// <summary>Whether play is running and the turn has settled. Within a turn the board can be idle for a moment.</summary>
+    protected static bool IsPlayOpen =>
+        GameMain.main is { isPlaying: true, isTurnResultEnd: true, isGameResult: false, isConnectedKestrove: false } session
+        && session.CanIWait();
 
     /// <summary>Readies the button.</summary>
     public virtual void ForceStart()
@@ -139,7 +141,8 @@ public abstract partial class Booster(Booster.BoosterType type, ServerItemIndex 
 
     protected override void OnDestroy() => cancelSource?.eventCancelBooster -= CancelBooster;
 
-    private void OpenStore() => (PopupManager.Instance.Open(PopupType.PopupInGameItemStore) as PopupInGameItemStore)?.SetPopup(type, isTutorial: false);
+    private void OpenStore() =>
+        (PopupManager.Instance.Open(PopupType.PopupInGameItemStore) as PopupInGameItemStore)?.SetPopup(type, isTutorial: false);
 
     private void CompleteUseItem()
     {
@@ -147,7 +150,12 @@ public abstract partial class Booster(Booster.BoosterType type, ServerItemIndex 
         if (packs is not [var first, ..] || !ServerDataTable.Instance.m_dicTableItemShop.TryGetValue(first, out var pack)) return;
 
         var (events, session, level) = (AppEventManager.Instance, GameMain.main, MapData.main);
-        events.SendAppEventInGameItemUsed(level.gid, pack.normal_price, Count, type, level.moveCount, session.MoveCount, session.countOfEachTargetCount);
-        if (mIsTutorial) events.SendAppEventFreeInGameItemUsed(level.gid, Count, type, level.moveCount, session.MoveCount, session.countOfEachTargetCount);
+        events.SendAppEventInGameItemUsed(
+            level.gid, pack.normal_price, Count, type, level.moveCount, session.MoveCount, session.countOfEachTargetCount);
+        if (mIsTutorial)
+        {
+            events.SendAppEventFreeInGameItemUsed(
+                level.gid, Count, type, level.moveCount, session.MoveCount, session.countOfEachTargetCount);
+        }
     }
 }

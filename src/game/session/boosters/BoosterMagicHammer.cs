@@ -16,7 +16,8 @@ public sealed class BoosterMagicHammer() : TapTargetBooster(BoosterType.Hammer, 
     protected override SFXIndex PressSound => SFXIndex.GameItemButtonClickHammer;
 
     public override bool CheckCanCrush(Slot cell) =>
-        cell.canBeCrush && (cell.GetBlock()?.EnableBoosterHammer ?? cell.GetChip() is { chipType: not (ChipType.BringDown or ChipType.CandyChip) });
+        cell.canBeCrush
+        && (cell.GetBlock()?.EnableBoosterHammer ?? cell.GetChip() is { chipType: not (ChipType.BringDown or ChipType.CandyChip) });
 
     protected override void OnCreate() => PerRun<BoosterMagicHammer>.Value = this;
 

@@ -23,8 +23,7 @@ public sealed class BoosterShuffle() : Booster(BoosterType.Shuffle, ServerItemIn
     /// <summary>Starts a shuffle if one may start. It says no when the shuffle has to be bought, though that starts one too.</summary>
     public bool CheckEnableBoosterForShuffle(bool isTutorial)
     {
-        if (!isTutorial && (usingBooster || !GameMain.main.CanINextTurn())) return false;
-        if (!PassesGate(isTutorial, OnPressBuyItem)) return false;
+        if (usingBooster || !PassesGate(isTutorial, OnPressBuyItem)) return false;
 
         BoardManager.main.StartBoardRoutine(UseBooster());
         return true;

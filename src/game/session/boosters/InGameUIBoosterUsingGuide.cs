@@ -29,7 +29,8 @@ public sealed class InGameUIBoosterUsingGuide : Component
         foreach (var booster in boosterButtons) Refresh(booster, isPressable: true);
     }
 
-    public void SetIconImage(Booster.BoosterType type) => boosterIcon.Sprite = SpriteBoosterIcon.ElementAtOrDefault((int)type) ?? boosterIcon.Sprite;
+    public void SetIconImage(Booster.BoosterType type) =>
+        boosterIcon.Sprite = SpriteBoosterIcon.ElementAtOrDefault((int)type) ?? boosterIcon.Sprite;
 
     public void SetIconOn() => boosterIcon.Node.SetActive(true);
 

@@ -87,9 +87,8 @@ public abstract class TapTargetBooster(Booster.BoosterType type, ServerItemIndex
         CancelBooster();
     }
 
-    // A tap has to wait for the between-turn pass, during which the board can be idle for a moment.
     private static Slot? TappedCell() =>
-        Input.WasPressed() && GameMain.main.isTurnResultEnd && !PopupManager.Instance.IsOpenPopupNow() ? ControlAssistant.main.GetSlotFromTouch() : null;
+        Input.WasPressed() && !PopupManager.Instance.IsOpenPopupNow() ? ControlAssistant.main.GetSlotFromTouch() : null;
 
     private IEnumerator<Wait> Act(Slot cell)
     {

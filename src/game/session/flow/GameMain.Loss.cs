@@ -16,7 +16,7 @@ public sealed partial class GameMain
     }
 
     public PopupType GetGameOverPoupupType() =>
-        isCollectMode && countOfEachTargetCount.Sum() > 1 ? PopupType.PopupGameOverCollectInfo : PopupType.PopupGameOver;
+        isCollectMode && countOfEachTargetCountPreValue.Sum() > 1 ? PopupType.PopupGameOverCollectInfo : PopupType.PopupGameOver;
 
     /// <summary>Takes up a lost game again, with its music.</summary>
     public void DoGameContinue()

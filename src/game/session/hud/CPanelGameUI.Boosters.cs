@@ -18,10 +18,12 @@ public sealed partial class CPanelGameUI
     /// <summary>Flies earned moves to the move counter; they count when they land.</summary>
     public void ThrowPurchasedItemEffect(SpawnStringEffectType type, int count) => ThrowMoves(type, count, start: null);
 
-    public void ThrowPurchasedItemEffectForDigging(SpawnStringEffectType type, int count, Vector3 startPosition) => ThrowMoves(type, count, startPosition);
+    public void ThrowPurchasedItemEffectForDigging(SpawnStringEffectType type, int count, Vector3 startPosition) =>
+        ThrowMoves(type, count, startPosition);
 
     /// <summary>Flies boosters to their button. They count when they land, or at once if the level or the game is left before.</summary>
-    public void ThrowPurchasedBoosterItemEffect(SpawnStringEffectType type, Booster.BoosterType boosterType, int count, ItemEarnedBy earnedBy)
+    public void ThrowPurchasedBoosterItemEffect(
+        SpawnStringEffectType type, Booster.BoosterType boosterType, int count, ItemEarnedBy earnedBy)
     {
         var player = PlayerDataManager.Instance;
         Action grant = () => player.IncreaseBoosterData(boosterType, count, earnedBy);

@@ -32,7 +32,8 @@ public sealed partial class CPanelGameUI
         var camera = Hud.BoardCamera;
         var centre = BoardManager.main.slotGroup?.Position ?? camera.Position;
         return Rect.Between(
-            camera.WorldToScreen(centre - new Vector3(MaskBoardOffsetValue)), camera.WorldToScreen(centre + new Vector3(MaskBoardOffsetValue - 1)));
+            camera.WorldToScreen(centre - new Vector3(MaskBoardOffsetValue)),
+            camera.WorldToScreen(centre + new Vector3(MaskBoardOffsetValue - 1)));
     }
 
     /// <summary>All the width between the bars on a tall screen, all the height between the panels on a wide one.</summary>

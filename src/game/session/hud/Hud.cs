@@ -9,7 +9,8 @@ internal static class Hud
     public static Camera BoardCamera => Camera.For(ViewLayer.Board) ?? throw new InvalidOperationException("No camera sees the board.");
 
     /// <summary>The point at which the effect camera sees a point of the interface.</summary>
-    public static Vector3 ToEffectView(Vector3 interfacePoint) => GameMain.main.UIGameCamera.MapTo(GameMain.main.GameEffectCamera, interfacePoint);
+    public static Vector3 ToEffectView(Vector3 interfacePoint) =>
+        GameMain.main.UIGameCamera.MapTo(GameMain.main.GameEffectCamera, interfacePoint);
 
     /// <summary>Swells a node to twice its size and lets it shrink again.</summary>
     public static void Pulse(this Node node, float shrinkTime = PulseTime)

@@ -73,7 +73,8 @@ public class PopupGameMessage : Popup
     {
         isShowing = false;
         SoundSFX.Play(SFXIndex.SlidePopupHide, delay: tweenValueOutTime * HideSoundShare);
-        yield return ObjectMainView.TweenLocalMoveY(PopupSlide.Below(ObjectMainView, DepthBelowScreen), tweenValueOutTime).SetEase(Ease.InCubic);
+        yield return ObjectMainView.TweenLocalMoveY(PopupSlide.Below(ObjectMainView, DepthBelowScreen), tweenValueOutTime)
+            .SetEase(Ease.InCubic);
 
         tweenIsOver = true;
         if (SceneControlManager.Instance.CurrentSceneType != SceneType.Game) eventClose = null;

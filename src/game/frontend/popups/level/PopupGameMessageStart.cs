@@ -22,7 +22,10 @@ public sealed class PopupGameMessageStart : PopupGameMessage
 
         foreach (var (type, widget) in CPanelGameUI.Instance.Layout.dicCollectObjs)
         {
-            if (widget.ImageTarget.Sprite is { } icon) Node.Create(PrefabCollect, TargetList).Require<CollectBlockOnlyIcon>().SetData(type, icon);
+            if (widget.ImageTarget.Sprite is { } icon)
+            {
+                Node.Create(PrefabCollect, TargetList).Require<CollectBlockOnlyIcon>().SetData(type, icon);
+            }
         }
     }
 }

@@ -74,7 +74,8 @@ public sealed class PopupGameOver : Popup
         m_TempBox.isPurchaseInGameOver = true;
         m_TempBox.listUsedBoosterOrder.Add(Booster.BoosterType.Move5);
 
-        events.SendAppEventMovePackPurchased(Booster.BoosterType.Move5, level.gid, price, m_TempBox.gameContinueCount, coinsBefore, player.Coin, owed);
+        events.SendAppEventMovePackPurchased(
+            Booster.BoosterType.Move5, level.gid, price, m_TempBox.gameContinueCount, coinsBefore, player.Coin, owed);
         events.SendAppEventCoinConsumed(price, level.gid, coinsBefore, player.Coin, CoinCategory.Move, "Move+ Pack : 5 Moves", pack.iid);
         events.SendAppEventInGameItemUsed(level.gid, price, 0, Booster.BoosterType.Move5, level.moveCount, session.MoveCount, owed);
     }
@@ -82,11 +83,11 @@ public sealed class PopupGameOver : Popup
     private void ListGoals(Node list)
     {
         var session = GameMain.main;
-        bool listsAll = session.GetGameOverPoupupType() == PopupType.PopupGameOverCollectInfo;
+        bool listsAll = m_PopupType == PopupType.PopupGameOverCollectInfo;
         foreach (var (type, widget) in CPanelGameUI.Instance.Layout.dicCollectObjs)
         {
-            // The road has no counter; it is owed for as long as the level is not won.
-            int owed = type == CollectBlockType.KestroveConnect ? widget.targetCount : session.countOfEachTargetCount[(int)type];
+            // Items still in flight are no longer owed. The road has no counter, and is owed until the level is won.
+            int owed = type == CollectBlockType.KestroveConnect ? widget.targetCount : session.countOfEachTargetCountPreValue[(int)type];
             if ((!listsAll && owed <= 0) || widget.ImageTarget.Sprite is not { } icon) continue;
 
             Node.Create(PrefabCollect, list).Require<CollectBlockByGameOver>().SetData(type, owed, widget.targetCount, icon);

@@ -24,11 +24,13 @@ public sealed partial class PopupGameStart
         Report(adCompletedStepReached = step, before, AdRewardType.Star, BundleSize, AdAccessedBy.Level_Result_Popup);
 
     public void SendAppEventAdWatchingFunnelForGuestBonus(AdCompletedStepReached step, int before) =>
-        Report(adCompletedStepReachedForGuestAds = step, before, AdRewardType.GuestBonus, BundleSize, AdAccessedBy.Guest_GameStartPopup_RankingUI);
+        Report(
+            adCompletedStepReachedForGuestAds = step, before, AdRewardType.GuestBonus, BundleSize, AdAccessedBy.Guest_GameStartPopup_RankingUI);
 
     private static void Report(AdCompletedStepReached step, int before, AdRewardType reward, int count, AdAccessedBy accessPoint)
     {
         int seconds = (int)(Time.Now - m_TempBox.PurchaseFunnelStepElapsedTime).TotalSeconds;
-        AppEventManager.Instance.SendAppEventAdWatchingFunnel(step, seconds, before, PlayerDataManager.Instance.Coin, reward, count, accessPoint);
+        AppEventManager.Instance.SendAppEventAdWatchingFunnel(
+            step, seconds, before, PlayerDataManager.Instance.Coin, reward, count, accessPoint);
     }
 }

@@ -19,7 +19,8 @@ public sealed partial class PopupGameStart
     private Routine? landing;
 
     /// <summary>Lands the stars above <see cref="beforeStarIndex"/>, and leaves the earlier ones alone.</summary>
-    public IEnumerator<Wait> waitGetStarEffectForAdd(float delay, int starCount) => waitGetStarEffect(delay, starCount, beforeStarIndex + 1);
+    public IEnumerator<Wait> waitGetStarEffectForAdd(float delay, int starCount) =>
+        waitGetStarEffect(delay, starCount, beforeStarIndex + 1);
 
     protected override void Update()
     {

@@ -71,7 +71,8 @@ public sealed partial class PopupGameStart : Popup
         GameMain.rewardMove3ByADStart = true;
         OnEventOK();
         int coins = PlayerDataManager.Instance.Coin;
-        AppEventManager.Instance.SendAppEventAdCompleted(coins, coins, AdRewardType.StartMove3, MovesForAnAdvert, AdAccessedBy.Level_Result_Popup);
+        AppEventManager.Instance.SendAppEventAdCompleted(
+            coins, coins, AdRewardType.StartMove3, MovesForAnAdvert, AdAccessedBy.Level_Result_Popup);
     }
 
     public void OnEventButtonGamePlay()

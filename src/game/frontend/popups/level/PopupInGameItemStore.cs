@@ -32,7 +32,8 @@ public sealed class PopupInGameItemStore : Popup
         }
 
         ItemList.DestroyChildren();
-        var packIds = PlayerDataManager.Instance.dicBoosterItemList.GetValueOrDefault(ServerDataTable.GetBoosterItemIndex(boosterType)) ?? [];
+        var packIds =
+            PlayerDataManager.Instance.dicBoosterItemList.GetValueOrDefault(ServerDataTable.GetBoosterItemIndex(boosterType)) ?? [];
         foreach (var (index, id) in packIds.Index())
         {
             if (!ServerDataTable.Instance.m_dicTableItemShop.TryGetValue(id, out var pack)) continue;

@@ -6,5 +6,6 @@ public sealed class InGameTextDepth : Component
     public required Sprite[] SpritesNumberFont;
     public required SpriteRenderer SRCurrentNumber, SRMaxNumber;
 
-    public void SetNumber(int current, int max) => (SRCurrentNumber.Sprite, SRMaxNumber.Sprite) = (SpritesNumberFont[current - 1], SpritesNumberFont[max - 1]);
+    public void SetNumber(int current, int max) =>
+        (SRCurrentNumber.Sprite, SRMaxNumber.Sprite) = (SpritesNumberFont[current - 1], SpritesNumberFont[max - 1]);
 }

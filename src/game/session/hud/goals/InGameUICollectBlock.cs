@@ -41,7 +41,7 @@ public class InGameUICollectBlock : Component
 
     private void ShowCount(int count)
     {
-        bool countsTheBoard = collectType == CollectBlockType.RescueFriend && SceneControlManager.Instance.OldSceneType != SceneType.MapTool;
+        bool countsTheBoard = collectType == CollectBlockType.RescueFriend && !GameMain.IsTestPlay;
         TextTargetCount.Text = LevelText.Write(countsTheBoard ? BoardManager.main.remainRescueFriendInBoard : Math.Max(0, count));
     }
 }

@@ -20,7 +20,8 @@ public sealed class InGameUIOrientationLandscape : InGameUIOrientationVariable
     public override Rect GetBoardArea()
     {
         var camera = GameMain.main.UIGameCamera;
-        return Rect.Around(camera.WorldToScreen(AnchorBoardPosition.Position), new Vector2(BoardWidth * camera.PixelsPerUnit, Screen.Height));
+        return Rect.Around(
+            camera.WorldToScreen(AnchorBoardPosition.Position), new Vector2(BoardWidth * camera.PixelsPerUnit, Screen.Height));
     }
 
     public override void ShowUITween()

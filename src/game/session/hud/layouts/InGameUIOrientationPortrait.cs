@@ -47,6 +47,9 @@ public sealed class InGameUIOrientationPortrait : InGameUIOrientationVariable
     protected override void Start()
     {
         base.Start();
-        if (Screen.Width / Screen.Height == TabletAspect || PlayerDataManager.Instance.IsIPad) PositionTopInfo.SetLocalPositionY(TabletTopInfoY);
+        if (Screen.Width / Screen.Height == TabletAspect || PlayerDataManager.Instance.IsIPad)
+        {
+            PositionTopInfo.SetLocalPositionY(TabletTopInfoY);
+        }
     }
 }

@@ -48,7 +48,8 @@ public abstract partial class InGameUIOrientationVariable
     private Tween Flight(Node item, Node target)
     {
         var from = item.Position;
-        var (easeX, easeY) = orientationType == OrientationType.Portrait ? (Ease.InOutBack, Ease.InOutCubic) : (Ease.InOutCubic, Ease.InOutBack);
+        var (easeX, easeY) =
+            orientationType == OrientationType.Portrait ? (Ease.InOutBack, Ease.InOutCubic) : (Ease.InOutCubic, Ease.InOutBack);
         return Tween.Progress(item, throwEffectTime, progress =>
             item.Position = from + (Hud.ToEffectView(target.Position) - from) * new Vector3(easeX.At(progress), easeY.At(progress), 0))
             .SetEase(Ease.Linear);

@@ -83,7 +83,8 @@ public abstract partial class InGameUIOrientationVariable
         {
             var (row, column) = Math.DivRem(i, columns);
             int inRow = Math.Min(columns, count - row * columns);
-            dicCollectObjs.GetAt(i).Value.Node.LocalPosition = (new Vector2(column - (inRow - 1) / 2f, (rows - 1) / 2f - row) * GoalCell).WithZ();
+            dicCollectObjs.GetAt(i).Value.Node.LocalPosition =
+                (new Vector2(column - (inRow - 1) / 2f, (rows - 1) / 2f - row) * GoalCell).WithZ();
         }
 
         int RowsWith(int across) => (count + across - 1) / across;

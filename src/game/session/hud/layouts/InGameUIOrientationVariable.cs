@@ -100,7 +100,10 @@ public abstract partial class InGameUIOrientationVariable : Component
 
     private void ArrangeBoosters()
     {
-        foreach (var booster in boosterUI) booster.Node.LocalPosition = (BoosterPitch * (booster.uiIndex - (boosterUI.Count - 1) / 2f)).WithZ();
+        foreach (var booster in boosterUI)
+        {
+            booster.Node.LocalPosition = (BoosterPitch * (booster.uiIndex - (boosterUI.Count - 1) / 2f)).WithZ();
+        }
     }
 
     private void SlideOutX(Node piece, float awayX)

@@ -37,7 +37,8 @@ public static class BoardReach
 
     private static Vector2 Overhang(MapData level, MapBoardData map, int x, int y)
     {
-        var overhang = map.dropDirection[x, y] is DropDirection.Left or DropDirection.Right ? new Vector2(Marker, Frame) : new Vector2(Frame, Marker);
+        var overhang =
+            map.dropDirection[x, y] is DropDirection.Left or DropDirection.Right ? new Vector2(Marker, Frame) : new Vector2(Frame, Marker);
         bool hasGate = level.target == GoalTarget.Kestrove && (map.IsExitPosition(x, y) || (x, y) == (map.gateEnterX, map.gateEnterY));
         if (!hasGate) return overhang;
 

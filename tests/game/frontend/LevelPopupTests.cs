@@ -1,0 +1,114 @@
+namespace Brevant.Tests;
+
+public class LevelPopupTests
+{
+    private const string Small = """
+        G B R . O P Y
+        R R B . Y Y P
+        """;
+
+    private static PlayerDataManager Player => PlayerDataManager.Instance;
+
+    private static Node Window => PopupManager.Instance.CurrentPopup!.Node;
+
+    [Theory]
+    [InlineData(2, 6.4f)]
+    [InlineData(3.5f, 4.9f)]
+    public void AClickSendsTheStartMessageAwayOnlyOnceItRests(float clickAt, float goneAt)
+    {
+        using var play = Play.Enter(Small, level => level.Collect("N1", 3).Collect("N3", 3));
+        double start = Time.Elapsed;
+
+        play.Wait(clickAt).Tap(0, 0).Tap(0, 0);
+        Assert.Equal(
+            ["chips/crab", "chips/starfish"], Window.GetAllInChildren<CollectBlockOnlyIcon>().Select(goal => goal.ImageTarget.Sprite!.Name));
+
+        play.Until(() => play.Popup == PopupType.PopupNone);
+        Assert.Equal(goneAt, Time.Elapsed - start, 0.2);
+        play.Settle();
+    }
+
+    [Theory]
+    [InlineData(1, "<color=#F14400>1</color>/1")]
+    [InlineData(2, "<color=#F14400>0</color>/3", "<color=#F14400>2</color>/2")]
+    public void OutOfMovesListsAMetGoalOnlyWhenSeveralItemsAreOwed(int yellows, params string[] rows)
+    {
+        using var play = Lost(yellows);
+
+        Assert.Equal(rows, Window.GetAllInChildren<CollectBlockByGameOver>().Select(row => row.TextTargetCount.Text));
+    }
+
+    [Fact]
+    public void MoreMovesCostExactlyTheirPriceAndAStrayClickGivesNothingUp()
+    {
+        using var play = Lost();
+        Player.SetCoin(8);
+
+        play.Wait(2).Game.Click(new Vector2(5));
+        play.Click("Play on");
+        Assert.Equal((PopupType.PopupCommonInfo, 8, 0), (play.Popup, Player.Coin, play.Session.MoveCount));
+
+        Player.SetCoin(9);
+        play.Click("OK").Click("Play on").Settle();
+        Assert.Equal((PopupType.PopupNone, 0, 5), (play.Popup, Player.Coin, play.Session.MoveCount));
+        Assert.Equal(
+            ["MOVE_PACK_PURCHASED_M", "COIN_CONSUMED_M", "ITEM_INGAME_USED_M"], play.Game.Events.TakeLast(3).Select(sent => sent.Name));
+    }
+
+    [Fact]
+    public void WithoutThePackInTheShopNoMovesAreOffered()
+    {
+        using var play = Lost(prepare: _ => ServerDataTable.Instance.m_dicTableItemShop.Remove(ServerDataTable.FiveMovesItemId));
+
+        Assert.DoesNotContain("Play on", play.Game.Texts());
+        play.Click("Give up").Game.WaitForScene(SceneType.Lobby);
+    }
+
+    [Fact]
+    public void TheResultCountsUpItsScoreLandsItsStarsAndPaysTwoCoins()
+    {
+        using var play = Won();
+        var result = Window.Require<PopupGameStart>();
+        Assert.Equal(2, Player.Coin);
+
+        play.Wait(0.7f);
+        Assert.InRange(int.Parse(result.TextScore.Text), 1, play.Session.Score - 1);
+        Assert.Equal([true, false, false], result.ObjsStar.Select(star => star.Node.IsActive));
+
+        play.Wait(2.2f);
+        Assert.Equal($"{play.Session.Score}", result.TextScore.Text);
+        Assert.Equal([true, true, false], result.ObjsStar.Select(star => star.IsActiveAndEnabled));
+    }
+
+    [Fact]
+    public void GoingOnByAdvertStartsTheNextLevelWithThreeMoreMoves()
+    {
+        using var play = Won();
+
+        play.Click("+3 Moves").Wait(3).Settle();
+
+        Assert.Equal(MapData.main.moveCount + 3, play.Session.MoveCount);
+        Assert.Single(play.Game.Events, sent => sent.Name == "POPUP_LEVEL_CLEARED");
+    }
+
+    [Fact]
+    public void EveryTutorialHasAPictureAndHoldsPlayUntilItIsRead()
+    {
+        for (int index = 0; index < 8; index++)
+        {
+            using var play = Play.Enter(Small, prepare: _ => ServerDataTable.Instance.TutorialOpenLevel[index] = Play.LevelNumber);
+
+            play.Until(() => play.Popup == PopupType.PopupLiteTutorial).Wait(1).Game.Draw();
+            Assert.Equal(index, Array.FindIndex(Window.Require<PopupLiteTutorial>().ObjTutorailGroups, picture => picture.IsActive));
+            Assert.False(ControlAssistant.IsInputOpen);
+            play.Click("Got it!").Settle();
+        }
+    }
+
+    private static Play Lost(int yellows = 1, Action<Content.HeadlessGame>? prepare = null) =>
+        Play.Board(Small, level => level.Moves(1).Collect("N1", 3).Collect("N3", yellows), prepare: prepare)
+            .Drag((2, 1), Side.Bottom).Settle().Wait(0.1f);
+
+    private static Play Won() =>
+        Play.Board(Small, level => level.Moves(1).Collect("N1", 3).Stars(20, 40, 100_000)).Drag((2, 1), Side.Bottom).Settle();
+}
