@@ -27,12 +27,17 @@ public static class BoardTemplates
         Markers.AddTo(registry);
         BoosterEffects.AddTo(registry);
         Barriers.AddTo(registry);
+        Throwers.AddTo(registry);
+        Slimes.AddTo(registry);
+        Gulls.AddTo(registry);
+        Rigging.AddTo(registry);
         return new Node("ContentAssistant").With(registry);
     }
 
     public static Node PlayingPool()
     {
         var pool = new Pool();
+        Gulls.AddTo(pool);
         pool.Add(SpawnStringGamePlayingType.MovableBoardEffect, Markers.SectionEdge);
         return new Node(GamePools.PlayingName).With(pool);
     }

@@ -14,6 +14,9 @@ public static class GamePoolScene
         BlastEffects.AddTo(effects);
         GoalEffects.AddTo(effects);
         GoldEffects.AddTo(effects);
+        Throwers.AddTo(effects);
+        Slimes.AddTo(effects);
+        Rigging.AddTo(effects);
         PurchaseEffects.AddTo(effects);
         Captions.AddTo(effects);
         return new Node("GamePool").With(new Node(GamePools.BlocksName).With(blocks), new Node(GamePools.EffectName).With(effects));

@@ -7,7 +7,7 @@ internal static class GoldEffects
 {
     private const float SpreadTime = 0.4f;
 
-    public static void AddTo(Pool effects) => effects.Add(JellyLayerMake, Gilding).Add(JamShootPurple, Drop).Add(JamSpreadPurple, Splat);
+    public static void AddTo(Pool effects) => effects.Add(JellyLayerMake, Gilding).Add(JellyShoot, Drop).Add(JellySpread, Splat);
 
     /// <summary>Lies under the chip, and stands in for the cell's own gold until that is shown.</summary>
     private static Node Gilding()

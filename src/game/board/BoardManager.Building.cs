@@ -33,6 +33,7 @@ public sealed partial class BoardManager
 
         GenerateSlots();
         GenerateBlocks();
+        SetYarnBlocks();
         RefreshTunnelWall();
         GenerateWalls();
         GenerateDropWalls();

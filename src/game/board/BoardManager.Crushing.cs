@@ -5,7 +5,7 @@ public sealed partial class BoardManager
 {
     private const int SmallestCombo = 2;
 
-    /// <summary>The mixes that are holding the chips in place.</summary>
+    /// <summary>The mixes and actors that are holding the chips in place.</summary>
     private int dropLocks;
 
     private static bool IsComputersTurn => Goal == GoalTarget.RescueVS && GameMain.main.CurrentTurn == VSTurn.CPU;

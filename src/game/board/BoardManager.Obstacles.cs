@@ -6,6 +6,11 @@ public sealed partial class BoardManager
     private static readonly ObstacleKind[] ObstacleKinds =
     [
         new(IBlockType.ChocolateJail, IBlockType.ChocolateJail, "ChocolateJail_", _ => "ChocolateJail"),
+        new(IBlockType.CandyFactory_1, IBlockType.CandyFactory_6, "JamBottle_", nth => "Eff_jam_" + ColorLetter(nth)),
+        new(IBlockType.Crow, IBlockType.Crow, "Block_", _ => "Eff_Crow_idle"),
+        new(IBlockType.MagicalCrow, IBlockType.MagicalCrow, "Block_", _ => "Eff_MC_idle"),
+        new(IBlockType.PastryBag, IBlockType.PastryBag, "PastryBag_", _ => "Obstacle_pastrybag_idle"),
+        new(IBlockType.GreenSlime, IBlockType.GreenSlime, "Slime_", _ => "Obstacle_Slime_body_idle"),
         new(IBlockType.Crunky_HP1, IBlockType.Crunky_HP3, "Block_", nth => $"Obstacle_Crunky_lv{nth + 1}"),
         new(IBlockType.SpriteDrink_1_HP1, IBlockType.SpriteDrink_6_HP3, "SpriteDrink_",
             nth => "Obstacle_Sprite_Drink_" + ColorLetter(nth / SpriteDrink.LevelCount)),
@@ -15,6 +20,14 @@ public sealed partial class BoardManager
 
     /// <summary>The rescue friends that are still on the board.</summary>
     public int remainRescueFriendInBoard;
+
+    public List<CandyFactory> listCandyFactory => ActorsOf<CandyFactory>();
+
+    public List<Crow> listCrowBlock => ActorsOf<Crow>();
+
+    public List<PastryBag> listPastryBag => ActorsOf<PastryBag>();
+
+    public List<GreenSlimeParent> listSlime => ActorsOf<GreenSlimeParent>();
 
     /// <summary>The list in which obstacles of a class enrol to act between turns, oldest first. A new board empties it.</summary>
     public List<T> ActorsOf<T>() where T : BlockInterface

@@ -63,6 +63,9 @@ public sealed partial class BoardManager : Component
 
     public Slot? GetNearSlot(int x, int y, Side side) => GetSlot(x + Utils.SideOffsetX(side), y + Utils.SideOffsetY(side));
 
+    /// <summary>Whether a cell is still part of the board being played.</summary>
+    public bool Holds(Slot cell) => GetSlot(cell.x, cell.y) == cell;
+
     public BlockInterface? GetBlock(int x, int y) => GetSlot(x, y)?.block;
 
     /// <summary>The cell that says it lies at a position, wherever it is registered.</summary>

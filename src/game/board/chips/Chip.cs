@@ -62,6 +62,9 @@ public abstract partial class Chip(ChipType kind, int power = Chip.PlainPower) :
 
     public bool IsMuteki => isMuteki;
 
+    /// <summary>Whether the level cannot be won without this very chip.</summary>
+    public bool IsGoalObject => chipType is ChipType.BringDown or ChipType.OreoCracker or ChipType.NumberChocolate;
+
     /// <summary>Each setting to true takes a unit of the session's matching counter, and each setting to false gives one back.</summary>
     public bool IsMatching
     {

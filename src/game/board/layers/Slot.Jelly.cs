@@ -57,7 +57,7 @@ public sealed partial class Slot
         yield return Wait.Seconds(FirstJellyDelay);
 
         SoundSFX.PlayCap(SFXIndex.JellyMake);
-        var drop = SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.JamShootPurple);
+        var drop = SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.JellyShoot);
         drop.Layer = ViewLayer.Effect;
         var start = drop.Position = CPanelGameUI.Instance.GetCollectObjectGameCameraPosition(CollectBlockType.Jelly);
         var bend = new Vector3((start.X + Position.X) / 2, Math.Max(start.Y, Position.Y) + JellyArcHeight, 0);
@@ -68,7 +68,7 @@ public sealed partial class Slot
         }).SetEase(Ease.Linear);
 
         drop.Despawn();
-        BoardEffects.Show(SpawnStringEffectType.JamSpreadPurple, Position, JellySplatTime);
+        BoardEffects.Show(SpawnStringEffectType.JellySpread, Position, JellySplatTime);
         SoundSFX.PlayCap(SFXIndex.JamDrop);
         ShowJelly();
         isFirstJellyComplete = true;

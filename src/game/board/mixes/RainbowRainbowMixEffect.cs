@@ -40,10 +40,10 @@ public sealed class RainbowRainbowMixEffect : BombMixEffect
     private IEnumerator<Wait> ShakeAndClear(Slot centre)
     {
         BoardEffects.ShakeCamera(ShakeTime, ShakeStrength);
-        return ClearDiscs(centre, afterHit: null);
+        return ClearDiscs(centre, static cell => (cell.block as CandyFactory)?.SpewCandyByBooster(Booster.BoosterType.CandyPack));
     }
 
-    private IEnumerator<Wait> ClearDiscs(Slot centre, Action<Slot>? afterHit)
+    private IEnumerator<Wait> ClearDiscs(Slot centre, Action<Slot> afterHit)
     {
         var blast = new Blast(id, centre.IsPaintedJelly);
         LockDrop();
@@ -55,7 +55,7 @@ public sealed class RainbowRainbowMixEffect : BombMixEffect
             foreach (var cell in rings[radius])
             {
                 blast.Hit(cell.x, cell.y);
-                afterHit?.Invoke(cell);
+                afterHit(cell);
             }
             if (rings.Contains(radius)) yield return Wait.Seconds(DiscTime);
         }

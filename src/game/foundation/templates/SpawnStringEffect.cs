@@ -47,7 +47,7 @@ public static class SpawnStringEffect
         // The other kinds in these ranges are named after themselves.
         { CandyCrush, RemoveYarn },
         { PastryBagStunStart, PastryBagStunEnd },
-        { GreenSlimeParentBreed, PocketGoalInLeft },
+        { GreenSlimeParentBreed, JellySpread },
     };
 
     /// <summary>The template name of a kind; empty for a kind that play never spawns.</summary>

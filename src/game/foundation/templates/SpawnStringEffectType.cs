@@ -175,4 +175,6 @@ public enum SpawnStringEffectType
     PocketGoalInBottom,
     PocketGoalInRight,
     PocketGoalInLeft,
+    JellyShoot,
+    JellySpread,
 }

@@ -146,7 +146,8 @@ public sealed partial class GameMain
     private static void RemoveThrowCollectItem(Node item, int homeLayer)
     {
         var sprites = item.GetAllInChildren<SpriteRenderer>();
-        Tween.Progress(item, LandingFadeTime, progress => SetAlpha(1 - progress)).OnComplete(() =>
+        float shown = sprites.FirstOrDefault()?.Color.A ?? 1;
+        Tween.Progress(item, LandingFadeTime, progress => SetAlpha(shown * (1 - progress))).OnComplete(() =>
         {
             SetAlpha(1);
             item.Layer = homeLayer;

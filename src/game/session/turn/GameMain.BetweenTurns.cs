@@ -4,10 +4,17 @@ namespace Brevant.Session;
 public sealed partial class GameMain
 {
     /// <summary>The actors that move things about, after a move and after a booster, in their order.</summary>
-    private static readonly BoardActor[] MovingActors = [];
+    private static readonly BoardActor[] MovingActors =
+    [
+        new(board => board.listCrowBlock.Count > 0, (session, _) => session.DoMoveCrow(), ActsInFirstPass: false),
+    ];
 
     /// <summary>The actors that cover more of the board, after a move only, in their order.</summary>
-    private static readonly BoardActor[] SpreadingActors = [];
+    private static readonly BoardActor[] SpreadingActors =
+    [
+        new(board => board.listPastryBag.Count > 0, (session, _) => session.DoShotPastryBag()),
+        new(board => board.listSlime.Count > 0, (session, _) => session.DoBreedingSlime()),
+    ];
 
     /// <summary>The number of coming passes in which the board keeps still.</summary>
     public int ObsPauseTurnCount;

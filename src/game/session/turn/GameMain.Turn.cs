@@ -4,7 +4,7 @@ namespace Brevant.Session;
 public sealed partial class GameMain
 {
     /// <summary>How long the board must stay idle to count as settled: between two steps of a cascade it is idle for a frame.</summary>
-    private const float SettleTime = 0.1f;
+    public const float SettleTime = 0.1f;
 
     private const int FewMovesWarning = 5;
 
@@ -41,14 +41,15 @@ public sealed partial class GameMain
         StartRoutine(waitPlayResultAfterUsingBooster(firstMove: false));
     }
 
-    private Wait WaitUntilSettled() => Wait.For(Utils.WaitFor(CanIWait, SettleTime));
+    public Wait WaitUntilSettled() => Wait.For(Utils.WaitFor(CanIWait, SettleTime));
 
     private IEnumerator<Wait> waitPlayResult()
     {
         yield return Wait.Frame;
         yield return WaitUntilSettled();
 
-        if (!isGameResult && !isConnectedKestrove && !IsGameSuccess(isPreValueCheck: true))
+        if (IsOutcomeOpen()) yield return Wait.For(DoMatchEndProcess());
+        if (IsOutcomeOpen())
         {
             yield return Wait.For(waitDynamicBoard(firstMove: false, delayTime: 0));
             if (!isGameResult && MoveCount == FewMovesWarning) yield return Wait.For(ShowTextEffect(SpawnStringEffectType.TextEffect5Move));
@@ -63,12 +64,15 @@ public sealed partial class GameMain
             isTurnResultEnd = false;
             yield return Wait.Frame;
             yield return WaitUntilSettled();
+            if (IsOutcomeOpen()) yield return Wait.For(DoMatchEndProcess());
             yield return Wait.For(waitDynamicBoardCommon(firstMove));
         }
         SettleTurn();
         EventCounter();
         TurnStart();
     }
+
+    private bool IsOutcomeOpen() => !isGameResult && !isConnectedKestrove && !IsGameSuccess(isPreValueCheck: true);
 
     private void SettleTurn()
     {
