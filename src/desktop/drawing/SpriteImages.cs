@@ -12,6 +12,10 @@ internal sealed class SpriteImages(Atlas atlas, RasterWorker? worker)
     /// <summary>A small picture has this many more pixels than it covers, and so stays crisp when it lies between pixels.</summary>
     public const float Oversampling = 1.3f;
 
+    /// <summary>Scenery is soft and takes megabytes, so it may be stretched a little.</summary>
+    private const float SceneryThrift = 0.88f;
+
+    private const float SmallestSceneryArea = 1000 * 1000;
     private const float LargestSmallArea = 160 * 160;
     private const float LargestQuickArea = 256 * 256;
     private const float SmallestSide = 12;
@@ -99,7 +103,7 @@ internal sealed class SpriteImages(Atlas atlas, RasterWorker? worker)
     private Detail DetailFor(Sprite sprite, Vector2 scale)
     {
         scale = Vector2.Min(scale, new Vector2(UsualScale * LargestZoom));
-        if (AreaOf(sprite) <= LargestSmallArea) scale *= Oversampling;
+        scale *= AreaOf(sprite) switch { <= LargestSmallArea => Oversampling, >= SmallestSceneryArea => SceneryThrift, _ => 1 };
         var size = Vector2.Max(sprite.Size, Vector2.One);
         return Detail.For(Vector2.Clamp(scale * size, new Vector2(SmallestSide), new Vector2(LargestSide)) / size);
     }
