@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using static SDL.SDL3;
 
@@ -6,16 +7,18 @@ namespace Brevant.Desktop;
 /// <summary>One sound on the device: an SDL stream that is kept fed a little ahead of what is heard.</summary>
 internal sealed unsafe class Voice : IDisposable
 {
-    private const float SecondsAhead = 0.3f;
-    private const float FadePerFeed = 0.5f;
-    private const float Inaudible = 0.01f;
+    private const float SecondsAhead = 1.5f;
+    private const float FadeTime = 0.2f;
+
+    /// <summary>A tune fills up over several feeds, so that it keeps no other sound waiting.</summary>
+    private const int BuffersPerFeed = 3;
 
     private readonly Sound sound;
     private readonly ClipDecoder decoder;
     private readonly SDL_AudioStream* stream;
+    private readonly Stopwatch fade = new();
     private IClipReader reader;
     private float gain;
-    private bool isFading;
     private bool hasEnded;
 
     public Voice(Sound sound, float gain, ClipDecoder decoder, SDL_AudioDeviceID device)
@@ -30,17 +33,18 @@ internal sealed unsafe class Voice : IDisposable
 
     public void SetGain(float value) => SDL_SetAudioStreamGain(stream, gain = value);
 
-    /// <summary>Ends the sound within a few feeds; cutting it dead would click.</summary>
-    public void FadeOut() => isFading = true;
+    /// <summary>Ends the sound in a moment; cutting it dead would click.</summary>
+    public void FadeOut() => fade.Start();
 
     /// <summary>Tops the stream up, and tells whether anything is left to be heard.</summary>
     public bool Feed(float[] buffer)
     {
-        if (isFading) SetGain(gain * FadePerFeed);
-        if (isFading && gain < Inaudible) return false;
+        float left = 1 - (float)fade.Elapsed.TotalSeconds / FadeTime;
+        if (left <= 0) return false;
+        if (fade.IsRunning) SDL_SetAudioStreamGain(stream, gain * left * left);
 
         int bytesAhead = (int)(SecondsAhead * reader.SampleRate) * reader.Channels * sizeof(float);
-        while (!hasEnded && SDL_GetAudioStreamQueued(stream) is >= 0 and var queued && queued < bytesAhead) FeedOnce(buffer);
+        for (int i = 0; i < BuffersPerFeed && !hasEnded && SDL_GetAudioStreamQueued(stream) < bytesAhead; i++) FeedOnce(buffer);
         return !hasEnded || SDL_GetAudioStreamAvailable(stream) > 0;
     }
 
