@@ -35,7 +35,8 @@ public sealed class PainterTests : IDisposable
         var tile = Sprite.FromBitmap("tile", Png(8, SKColors.White), new Vector2(68));
         using var picture = Draw(list =>
         {
-            for (int i = 0; i < 64; i++) list.Add(tile, new Rect(i % 8 * 68, i / 8 * 68, 68, 68), Matrix3x2.CreateScale(0.613f), Color.White);
+            var scale = Matrix3x2.CreateScale(0.613f);
+            for (int i = 0; i < 64; i++) list.Add(tile, new Rect(i % 8 * 68, i / 8 * 68, 68, 68), scale, Color.White);
         });
 
         Assert.All(picture.Pixels.Distinct(), pixel => AssertNear(SKColors.White, pixel));
@@ -47,7 +48,8 @@ public sealed class PainterTests : IDisposable
         byte[][] files = [[], [1, 2, 3], Png(64, SKColors.White)[..40], Png(2100, SKColors.White)];
         using var picture = Draw(list =>
         {
-            foreach (byte[] file in files) Fill(list, new Rect(0, 0, Side, Side), Color.White, sprite: Sprite.FromBitmap("bad", file, new(64)));
+            var whole = new Rect(0, 0, Side, Side);
+            foreach (byte[] file in files) Fill(list, whole, Color.White, sprite: Sprite.FromBitmap("bad", file, new(64)));
         });
 
         Assert.Equal([SKColors.Black], picture.Pixels.Distinct());
@@ -62,7 +64,8 @@ public sealed class PainterTests : IDisposable
         var style = new TextStyle(Size, Color.White, Color.White);
         using var picture = Draw(list => list.AddText(text.AsMemory(), style, new Vector2(20, 150), Matrix3x2.Identity));
 
-        var lit = Enumerable.Range(0, Side * Side).Select(i => (X: i % Side, Y: i / Side)).Where(p => picture.GetPixel(p.X, p.Y).Red > 128).ToList();
+        var lit = Enumerable.Range(0, Side * Side).Select(i => (X: i % Side, Y: i / Side))
+            .Where(point => picture.GetPixel(point.X, point.Y).Red > 128).ToList();
         float right = 20 + host.Platform.MeasureText(text) * Size;
         Assert.InRange(lit.Max(point => point.X), right - 10, right + 1);
         Assert.InRange(lit.Min(point => point.Y), 122, 132);

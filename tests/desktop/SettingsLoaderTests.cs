@@ -11,7 +11,8 @@ public sealed class SettingsLoaderTests : IDisposable
     [Fact]
     public void AFlagHoldsOverTheFile()
     {
-        var settings = Load("""{ "SupportUrl": "https://file.test/", "GameServerUrl": "https://game.test/" }""", ("SupportUrl", "https://flag.test/"));
+        var settings = Load(
+            """{ "SupportUrl": "https://file.test/", "GameServerUrl": "https://game.test/" }""", ("SupportUrl", "https://flag.test/"));
 
         Assert.Equal(("https://flag.test/", "https://game.test/"), (settings.SupportUrl, settings.GameServerUrl));
     }

@@ -4,6 +4,13 @@ namespace Brevant.Tests;
 
 public sealed class BotTests
 {
+    private const int Goal = 5000;
+
+    /// <summary>A level that cannot be won, so that every play of it goes the whole way.</summary>
+    private static LevelTables Endless(int moves) => LevelTables.Of(
+        new LevelBuilder(string.Join('\n', Enumerable.Repeat("? ? ? ? ? ? ?", 7)))
+            .Colors("ROYGB").Moves(moves).Collect("N1", Goal).Build());
+
     [Theory]
     [InlineData(Bot.UsualFrameTime)]
     [InlineData(Bot.Jitter)]
@@ -34,13 +41,21 @@ public sealed class BotTests
     [Fact]
     public void TheGoalPolicyGetsFurtherThanChance()
     {
-        var level = new LevelBuilder(string.Join('\n', Enumerable.Repeat("? ? ? ? ? ? ?", 7))).Colors("ROYGB").Moves(12).Collect("N1", 500);
-        var bot = new Bot { Tables = LevelTables.Of(level.Build()) };
+        var bot = new Bot { Tables = Endless(moves: 12) };
 
         int Collected(Policy policy) =>
-            Enumerable.Range(1, 6).Sum(seed => 500 - (bot with { Policy = policy }).Play(level: 1, (ulong)seed).GoalsLeft);
+            Enumerable.Range(1, 6).Sum(seed => Goal - (bot with { Policy = policy }).Play(level: 1, (ulong)seed).GoalsLeft);
 
         Assert.True(Collected(Policies.Goal) > 1.3 * Collected(Policies.Random));
+    }
+
+    [Fact]
+    public void EveryBoosterCanBeUsedWithThePointer()
+    {
+        using var play = new LevelPlay(new Bot { Tables = Endless(moves: 90), UsesBoosters = true }, level: 1, seed: 1);
+
+        Assert.Equal((Outcome.Lost, null), (play.Finish().Outcome, play.Result?.Problem));
+        Assert.Empty(BoosterMove.InStock);
     }
 
     [Theory]

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Brevant.Desktop;
 
-/// <summary>The speaker. The game only leaves orders; decoding and feeding happen on a thread of its own, so no sound costs a frame.</summary>
+/// <summary>The speaker. The game only leaves orders for a thread that decodes and feeds, so no sound costs a frame.</summary>
 internal sealed unsafe class SdlAudio : IAudioDevice, IDisposable
 {
     private const int FeedMilliseconds = 10;
@@ -103,7 +103,8 @@ internal sealed unsafe class SdlAudio : IAudioDevice, IDisposable
         }
     }
 
-    private static void Complain(Sound sound, Exception exception) => Log.Warning($"The sound '{sound.Clip.Name}' cannot be played: {exception.Message}");
+    private static void Complain(Sound sound, Exception exception) =>
+        Log.Warning($"The sound '{sound.Clip.Name}' cannot be played: {exception.Message}");
 
     private readonly record struct Order(Verb Verb, Sound Sound, float Gain);
 }

@@ -26,7 +26,8 @@ internal static class Lettering
         ?? SKTypeface.Default;
 
     /// <summary>The height of a capital letter, in ems.</summary>
-    public static float CapHeight { get; } = Of(new Rune('H')).Shape.Bounds.Height is > 0 and var height ? height / ShapeSize : UsualCapHeight;
+    public static float CapHeight { get; } =
+        Of(new Rune('H')).Shape.Bounds.Height is > 0 and var height ? height / ShapeSize : UsualCapHeight;
 
     public static Letter Of(Rune character) => Letters.GetOrAdd(character, Load);
 

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Brevant.Desktop;
 
-/// <summary>The window's renderer with no display behind it. Make, use and dispose it on one thread; other threads wait their turn.</summary>
+/// <summary>The window's renderer with no display behind it. Keep it on one thread; other threads wait their turn.</summary>
 public sealed unsafe class OffscreenCanvas : IDisposable
 {
     private static readonly Lock Turn = new();
@@ -75,7 +75,8 @@ public sealed unsafe class OffscreenCanvas : IDisposable
 
         if (target is not null) SDL_DestroyTexture(target);
         target = SDL_CreateTexture(
-            surface.Renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, (int)size.X, (int)size.Y);
+            surface.Renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET,
+            (int)size.X, (int)size.Y);
         if (target is null) throw new InvalidOperationException($"There can be no picture of {size.X} x {size.Y}: {SDL_GetError()}");
         SDL_SetRenderTarget(surface.Renderer, target);
     }

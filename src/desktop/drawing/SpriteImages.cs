@@ -88,7 +88,8 @@ internal sealed class SpriteImages(Atlas atlas, RasterWorker? worker)
         Raster? nearest = null;
         foreach (var raster in rasters)
         {
-            if (raster.IsReady && (nearest is null || raster.Detail.DistanceTo(wanted) < nearest.Detail.DistanceTo(wanted))) nearest = raster;
+            if (!raster.IsReady) continue;
+            if (nearest is null || raster.Detail.DistanceTo(wanted) < nearest.Detail.DistanceTo(wanted)) nearest = raster;
         }
         return nearest?.Image;
     }

@@ -3,7 +3,7 @@ using Microsoft.Extensions.Configuration;
 
 namespace Brevant.Desktop;
 
-/// <summary>Reads <see cref="GameSettings"/> from files, then from environment variables, then from flags. The later source holds.</summary>
+/// <summary>Reads <see cref="GameSettings"/> from files, then environment variables, then flags. The later holds.</summary>
 public static class SettingsLoader
 {
     public const string FileName = "settings.json";

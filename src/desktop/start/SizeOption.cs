@@ -15,9 +15,10 @@ public sealed class SizeOption : Option<Vector2?>
         string text = result.Tokens[0].Value;
         if (text.Split('x', 'X') is [var width, var height] && Side(width) is { } x && Side(height) is { } y) return new Vector2(x, y);
 
-        result.AddError($"--size takes a width and a height from {GameWindow.SmallestSide} to {LargestSide}, such as 540x960, not '{text}'.");
+        result.AddError($"--size takes two sides from {GameWindow.SmallestSide} to {LargestSide}, such as 540x960, not '{text}'.");
         return null;
     }
 
-    private static int? Side(string text) => int.TryParse(text, out int side) && side is >= GameWindow.SmallestSide and <= LargestSide ? side : null;
+    private static int? Side(string text) =>
+        int.TryParse(text, out int side) && side is >= GameWindow.SmallestSide and <= LargestSide ? side : null;
 }

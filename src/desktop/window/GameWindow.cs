@@ -79,7 +79,8 @@ internal sealed unsafe partial class GameWindow : Platform, IDisposable
         using var pixels = icon.Result;
         if (pixels is not null)
         {
-            var image = SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.Address, pixels.RowBytes);
+            var image = SDL_CreateSurfaceFrom(
+                pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.Address, pixels.RowBytes);
             SDL_SetWindowIcon(surface.Window, image);
             SDL_DestroySurface(image);
         }

@@ -30,7 +30,8 @@ internal sealed unsafe class SdlSurface : IDisposable
 
         // Left to itself, SDL falls back on a driver that shows nothing.
         bool isDriverChosen = !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || (!isDriverChosen && SDL_GetCurrentVideoDriver() is OffscreenDriver or "dummy"))
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)
+            || (!isDriverChosen && SDL_GetCurrentVideoDriver() is OffscreenDriver or "dummy"))
         {
             throw new StartException("There is no display to open a window on.");
         }

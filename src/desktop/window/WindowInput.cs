@@ -35,7 +35,8 @@ internal static class WindowInput
     {
         SDL_EventType.SDL_EVENT_MOUSE_MOTION => InputEvent.Move(Point(happened.motion.x, happened.motion.y, toScreen)),
         SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP => FromButton(happened.button, toScreen),
-        SDL_EventType.SDL_EVENT_MOUSE_WHEEL => InputEvent.Wheel(Point(happened.wheel.mouse_x, happened.wheel.mouse_y, toScreen), happened.wheel.y),
+        SDL_EventType.SDL_EVENT_MOUSE_WHEEL =>
+            InputEvent.Wheel(Point(happened.wheel.mouse_x, happened.wheel.mouse_y, toScreen), happened.wheel.y),
         SDL_EventType.SDL_EVENT_KEY_DOWN => FromKey(happened.key),
         SDL_EventType.SDL_EVENT_TEXT_INPUT => InputEvent.Typed(happened.text.GetText() ?? ""),
         _ => null,
@@ -61,7 +62,8 @@ internal static class WindowInput
     private static InputEvent? FromKey(SDL_KeyboardEvent happened)
     {
         // Some keyboards type letters with Ctrl and Alt held together.
-        bool isShortcut = (happened.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 && (happened.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
+        bool isShortcut = (happened.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0
+            && (happened.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
         if (!(isShortcut && Shortcuts.TryGetValue(happened.key, out var key)) && !Keys.TryGetValue(happened.key, out key)) return null;
 
         // Held down, Escape would go back through every popup and out of the game.

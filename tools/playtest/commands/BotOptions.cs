@@ -15,7 +15,8 @@ internal sealed class BotOptions
         HelpName = "DIR",
     };
 
-    private readonly Option<string> policy = new("--policy") { Description = "How the bot chooses its moves", DefaultValueFactory = _ => "goal" };
+    private readonly Option<string> policy = new("--policy") { Description = "How moves are chosen", DefaultValueFactory = _ => "goal" };
+    private readonly Option<bool> boosters = new("--boosters") { Description = "Start with boosters and use them now and then" };
 
     private readonly Option<float?> frameTime = new("--frame-time")
     {
@@ -30,12 +31,13 @@ internal sealed class BotOptions
         foreach (var option in All) command.Options.Add(option);
     }
 
-    private Option[] All => [tables, policy, frameTime];
+    private Option[] All => [tables, policy, boosters, frameTime];
 
     public Bot BotOf(ParseResult parsed) => new()
     {
         Tables = LevelTables.In(parsed.GetValue(tables)),
         Policy = Policies.ByName[parsed.GetRequiredValue(policy)],
+        UsesBoosters = parsed.GetValue(boosters),
         FrameTime = parsed.GetValue(frameTime) ?? Bot.UsualFrameTime,
     };
 
@@ -50,9 +52,11 @@ internal sealed class BotOptions
     {
         string text = result.Tokens[0].Value;
         if (text == "jitter") return Bot.Jitter;
-        if (float.TryParse(text, CultureInfo.InvariantCulture, out float seconds) && seconds is >= ShortestFrame and <= Time.MaxDeltaTime) return seconds;
 
-        result.AddError(FormattableString.Invariant($"--frame-time takes 'jitter' or from {ShortestFrame} to {Time.MaxDeltaTime} seconds, not '{text}'."));
+        bool isNumber = float.TryParse(text, CultureInfo.InvariantCulture, out float seconds);
+        if (isNumber && seconds is >= ShortestFrame and <= Time.MaxDeltaTime) return seconds;
+
+        result.AddError($"--frame-time takes 'jitter' or from 0.001 to 0.1 seconds, not '{text}'.");
         return null;
     }
 }

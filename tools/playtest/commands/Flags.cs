@@ -10,10 +10,12 @@ internal static class Flags
         var option = new Option<int>(name) { Description = description, HelpName = "N", DefaultValueFactory = _ => usual };
         option.Validators.Add(given =>
         {
-            if (given.Tokens is [var token] && int.TryParse(token.Value, out int value) && value < least) given.AddError($"{name} must be at least {least}.");
+            bool isTooFew = given.Tokens is [var token] && int.TryParse(token.Value, out int value) && value < least;
+            if (isTooFew) given.AddError($"{name} must be at least {least}.");
         });
         return option;
     }
 
-    public static Option<ulong> Seed(string description) => new("--seed") { Description = description, HelpName = "N", DefaultValueFactory = _ => 1 };
+    public static Option<ulong> Seed(string description) =>
+        new("--seed") { Description = description, HelpName = "N", DefaultValueFactory = _ => 1 };
 }

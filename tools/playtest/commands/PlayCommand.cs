@@ -35,13 +35,17 @@ internal sealed class PlayCommand : Command
         foreach (string range in result.Tokens[0].Value.Split(','))
         {
             string[] ends = range.Split('-', 2);
-            if (int.TryParse(ends[0], out int first) && int.TryParse(ends[^1], out int last) && first >= 1 && first <= last) ranges.Add((first, last));
+            var (first, last) = (Number(ends[0]), Number(ends[^1]));
+            if (first >= 1 && first <= last) ranges.Add((first, last));
             else result.AddError($"--levels takes numbers and ranges such as 1-5,9, not '{range}'.");
         }
         return [.. ranges];
+
+        static int Number(string text) => int.TryParse(text, out int number) ? number : 0;
     }
 
-    private static string Quoted(string word) => word.All(letter => char.IsLetterOrDigit(letter) || "-_./".Contains(letter)) ? word : $"'{word.Replace("'", "'\\''")}'";
+    private static string Quoted(string word) =>
+        word.All(letter => char.IsLetterOrDigit(letter) || "-_./".Contains(letter)) ? word : $"'{word.Replace("'", "'\\''")}'";
 
     private int Run(ParseResult parsed)
     {
@@ -50,15 +54,19 @@ internal sealed class PlayCommand : Command
         var orders = OrdersOf(parsed, bot.Tables);
         int processes = Math.Min(parsed.GetValue(jobs), orders.Count);
         var results = new List<PlayResult>();
+        var played = processes > 1
+            ? WorkerPool.Play(orders, processes, botFlags)
+            : orders.Select(order => bot.Play(order.Level, order.Seed));
 
-        foreach (var result in processes > 1 ? WorkerPool.Play(orders, processes, botFlags) : orders.Select(order => bot.Play(order.Level, order.Seed)))
+        foreach (var result in played)
         {
             results.Add(result);
             if (parsed.GetValue(json)) Console.WriteLine(Report.JsonLine(result));
             if (!result.IsFault) continue;
 
             string[] replay = [Tool, Name, $"--levels {result.Level} --seed {result.Seed}", .. botFlags.Select(Quoted)];
-            Console.Error.WriteLine($"Level {result.Level}, seed {result.Seed}: {result.Outcome}. {result.Problem}\nReplay: {string.Join(' ', replay)}");
+            Console.Error.WriteLine($"Level {result.Level}, seed {result.Seed}: {result.Outcome}. {result.Problem}");
+            Console.Error.WriteLine($"Replay: {string.Join(' ', replay)}");
         }
 
         if (!parsed.GetValue(json)) Report.PrintTable(results);
@@ -75,7 +83,7 @@ internal sealed class PlayCommand : Command
         foreach (int level in chosen)
         {
             tables.Require(level);
-            orders.AddRange(Enumerable.Range(0, parsed.GetValue(plays)).Select(play => new PlayOrder(level, parsed.GetValue(seed) + (ulong)play)));
+            for (uint play = 0; play < parsed.GetValue(plays); play++) orders.Add(new PlayOrder(level, parsed.GetValue(seed) + play));
         }
         return orders.Count > 0 ? orders : throw new StartException("There are no levels to play.");
     }

@@ -11,10 +11,12 @@ internal sealed class ShotCommand : Command
     private static readonly Vector2 UsualSize = new(640, 1136);
 
     private readonly Option<int> level = new("--level") { Description = "The level to draw", HelpName = "N", Required = true };
-    private readonly Option<string> output = new("--out") { Description = "The PNG file; a series is F-001.png and so on", HelpName = "F.png", Required = true };
+    private readonly Option<string> output =
+        new("--out") { Description = "The PNG file; a series is F-001.png and so on", HelpName = "F.png", Required = true };
     private readonly SizeOption size = new("The size of the picture [default: 640x1136]");
     private readonly Option<ulong> seed = Flags.Seed("The seed of the play");
-    private readonly Option<int> moves = Flags.Count("--moves", "Moves that the bot makes first; a series starts with the last of them", usual: 0, least: 0);
+    private readonly Option<int> moves =
+        Flags.Count("--moves", "Moves that the bot makes first; a series starts with the last of them", usual: 0, least: 0);
     private readonly Option<int> frames = Flags.Count("--frames", "Pictures to take; the bot plays on during a series", usual: 1);
     private readonly Option<int> every = Flags.Count("--every", "Frames of the game from one picture of a series to the next", usual: 5);
     private readonly BotOptions botOptions;

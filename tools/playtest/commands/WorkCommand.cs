@@ -5,7 +5,7 @@ namespace Brevant.Playtest;
 
 internal sealed record PlayOrder(int Level, ulong Seed);
 
-/// <summary>What a process of the <see cref="WorkerPool"/> runs: it answers each order on its input with a result, a line of JSON each.</summary>
+/// <summary>What a process of the <see cref="WorkerPool"/> runs: orders in, results out, a line of JSON each.</summary>
 internal sealed class WorkCommand : Command
 {
     public const string Verb = "work";

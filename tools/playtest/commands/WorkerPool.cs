@@ -4,7 +4,7 @@ using System.Text.Json;
 
 namespace Brevant.Playtest;
 
-/// <summary>Spreads plays over processes. A play that kills its process, or never leaves a frame, is reported like any other fault.</summary>
+/// <summary>Spreads plays over processes. A play that kills its process, or never leaves a frame, is a fault too.</summary>
 internal static class WorkerPool
 {
     private static readonly TimeSpan LongestPlay = TimeSpan.FromMinutes(2);
@@ -57,7 +57,7 @@ internal static class WorkerPool
         {
             await Stop(process);
             return exception is TimeoutException
-                ? new PlayResult(order.Level, order.Seed, Outcome.Stuck) { Problem = $"Still running after {LongestPlay.TotalSeconds} s of real time." }
+                ? new PlayResult(order.Level, order.Seed, Outcome.Stuck) { Problem = $"No answer in {LongestPlay} of real time." }
                 : new PlayResult(order.Level, order.Seed, Outcome.Error) { Problem = $"The process failed. {exception.Message}" };
         }
     }

@@ -17,6 +17,9 @@ public sealed record Bot
     /// <summary>In seconds, up to 0.1. Longer frames make a play cheaper.</summary>
     public float FrameTime { get; init; } = UsualFrameTime;
 
+    /// <summary>Starts with a few of each booster, and now and then uses one in place of a move.</summary>
+    public bool UsesBoosters { get; init; }
+
     /// <summary>Ends a play as soon as it is won, for those who do not need the score of the end bonus.</summary>
     public bool SkipsEndBonus { get; init; }
 

@@ -32,15 +32,16 @@ public static class Invariants
         for (var goal = default(CollectBlockType); goal < CollectBlockType.Max; goal++)
         {
             var (early, count) = (Session.countOfEachTargetCountPreValue[(int)goal], Session.countOfEachTargetCount[(int)goal]);
-            if (early < count) throw new BrokenInvariantException($"With nothing in flight, {goal} has pre-value {early} but count {count}.");
+            if (early < count) throw new BrokenInvariantException($"Nothing flies, yet {goal} has pre-value {early}, count {count}.");
         }
     }
 
     /// <summary>What the session may be waiting for, in words.</summary>
     public static string State() =>
         string.Join(", ", BusyCounters.Select(counter => $"{counter.Name} {counter.Value}")) +
-        $"; playing {Session.isPlaying}, settled {Session.isTurnResultEnd}, drop locked {Session.isLockDrop}, result {Session.isGameResult}" +
-        $"; popup {PopupManager.Instance.CurrentPopupType}; input open {ControlAssistant.IsInputOpen}, {MoveFinder.FindAll().Count} moves to make.";
+        $"; playing {Session.isPlaying}, settled {Session.isTurnResultEnd}, drop locked {Session.isLockDrop}" +
+        $", result {Session.isGameResult}; popup {PopupManager.Instance.CurrentPopupType}" +
+        $"; input open {ControlAssistant.IsInputOpen}, {MoveFinder.FindAll().Count} moves to make.";
 
     private static void CheckChips()
     {

@@ -1,12 +1,14 @@
 namespace Brevant.Playtest;
 
-/// <summary>One play of a level by a <see cref="Bot"/>, in the real scenes and through the pointer alone. It can be watched step by step.</summary>
+/// <summary>One play of a level by a <see cref="Bot"/>, in the real scenes and through the pointer alone, step by step.</summary>
 public sealed class LevelPlay : IDisposable
 {
     /// <summary>The seconds of game time after which a play that has not moved on is stuck.</summary>
     private const float Patience = 120;
 
     private const int MostMoves = 1000;
+    private const int BoostersOfEachKind = 2;
+    private const float BoosterChance = 0.2f;
     private const float SecondsBetweenClicks = 0.3f;
     private const float ShortestFrame = 1 / 144f, LongestFrame = 1 / 24f, StallChance = 0.01f;
 
@@ -26,8 +28,9 @@ public sealed class LevelPlay : IDisposable
         (this.bot, this.level, this.seed) = (bot, level, seed);
         dice = new RandomStream(BitOperations.RotateLeft(~seed, 32));
         Game = new HeadlessGame(seed, bot.Tables.ResourcesFor(level), platform);
-        Game.FrameTime = bot.FrameTime == Bot.Jitter ? Jittering(new RandomStream(BitOperations.RotateLeft(~seed, 16))) : () => bot.FrameTime;
+        Game.FrameTime = bot.FrameTime == Bot.Jitter ? Jittering(seed) : () => bot.FrameTime;
         Game.EnterLevel(level);
+        if (bot.UsesBoosters) StockBoosters();
         (lastProgress, movesLeft) = (Time.UnscaledElapsed, Session.MoveCount);
     }
 
@@ -71,13 +74,25 @@ public sealed class LevelPlay : IDisposable
     internal static string Describe(Exception exception) =>
         exception is LoggedFailureException or BrokenInvariantException ? exception.Message : exception.ToString();
 
-    private static Func<float> Jittering(RandomStream random) =>
-        () => random.Value < StallChance ? Time.MaxDeltaTime : random.Range(ShortestFrame, LongestFrame);
+    private static Func<float> Jittering(ulong seed)
+    {
+        var random = new RandomStream(BitOperations.RotateLeft(~seed, 16));
+        return () => random.Value < StallChance ? Time.MaxDeltaTime : random.Range(ShortestFrame, LongestFrame);
+    }
+
+    private static void StockBoosters()
+    {
+        for (var kind = default(Booster.BoosterType); kind < Booster.BoosterType.Max; kind++)
+        {
+            PlayerDataManager.Instance.UpdateBoosterData(kind, BoostersOfEachKind);
+        }
+    }
 
     private void Act()
     {
+        bool mayClick = !Session.isGameResult && Time.UnscaledElapsed >= nextClick;
         if (IsPlayersTurn) TakeTurn();
-        else if (!Session.isGameResult && PopupManager.Instance.CurrentPopup is { } popup && Time.UnscaledElapsed >= nextClick) Dismiss(popup);
+        else if (mayClick && PopupManager.Instance.CurrentPopup is { } popup) Dismiss(popup);
         else Game.Step();
     }
 
@@ -85,8 +100,10 @@ public sealed class LevelPlay : IDisposable
     {
         Invariants.Check();
 
+        var boosters = bot.UsesBoosters && dice.Value < BoosterChance ? BoosterMove.InStock : [];
+        var moves = boosters.Count > 0 ? BoosterMove.AllOf(dice.Pick(boosters)) : MoveFinder.FindAll();
+
         // With no move on the board, a shuffle is due.
-        var moves = MoveFinder.FindAll();
         if (moves.Count == 0) Game.Run(SecondsBetweenClicks);
         else bot.Policy(moves, dice).Make(Game);
     }
@@ -107,7 +124,7 @@ public sealed class LevelPlay : IDisposable
 
         if (session.isBonusTime && (session.outOfGame || bot.SkipsEndBonus)) End(Outcome.Won);
         else if (session.waitContinue && session.IsCompletedThrowCollectItem()) Lose();
-        else if (Time.UnscaledElapsed - lastProgress > Patience) End(Outcome.Stuck, $"Nothing has moved on for {Patience} s. {Invariants.State()}");
+        else if (Time.UnscaledElapsed - lastProgress > Patience) End(Outcome.Stuck, $"No move for {Patience} s. {Invariants.State()}");
         else if (MovesMade > MostMoves) End(Outcome.Stuck, $"There is no result after {MostMoves} moves.");
     }
 

@@ -52,7 +52,8 @@ public sealed class LevelTables(IEnumerable<PacketGameLevelData> headers, IEnume
 
     private static string PathOf(string table) => $"{LocalDataManager.C_FOLDER_DATA_DECRYPT}/{table}";
 
-    private static LevelTables Read(Func<string, string> textOf) => new(Records<PacketGameLevelData>(textOf(Headers)), Records<PacketGameMapData>(textOf(SubMaps)));
+    private static LevelTables Read(Func<string, string> textOf) =>
+        new(Records<PacketGameLevelData>(textOf(Headers)), Records<PacketGameMapData>(textOf(SubMaps)));
 
     private static IEnumerable<T> Records<T>(string json) where T : class => (DataJson.Parse<T?[]>(json) ?? []).OfType<T>();
 }

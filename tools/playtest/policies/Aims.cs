@@ -63,7 +63,8 @@ public static class Aims
            select (kind, (float)left / goal.count),
     ];
 
-    private static Aim? AimFor(CollectBlockType goal) => goal <= CollectBlockType.NormalPurple ? Color((int)goal) : ByGoal.GetValueOrDefault(goal);
+    private static Aim? AimFor(CollectBlockType goal) =>
+        goal <= CollectBlockType.NormalPurple ? Color((int)goal) : ByGoal.GetValueOrDefault(goal);
 
     private static Aim Color(int color) => (worth, urge) =>
     {
@@ -86,12 +87,15 @@ public static class Aims
     private static void UncoverFigures(Worth worth, float urge)
     {
         var figures = BoardManager.main.boardData.rescueGinerManSize;
-        Cells(cell => figures[cell.x, cell.y] != RescueGingerManSize.Null && (cell.IsExistRockCandy() || cell.block is not null))(worth, urge);
+        bool IsCovered(Slot cell) => cell.IsExistRockCandy() || cell.block is not null;
+        Cells(cell => figures[cell.x, cell.y] != RescueGingerManSize.Null && IsCovered(cell))(worth, urge);
     }
 
     /// <summary>Jelly spreads only from a move that touches some.</summary>
     private static void SpreadJelly(Worth worth, float urge) => worth.AddToMoves(move =>
-        move.Cells.Any(cell => cell.IsPaintedJelly) ? urge * GoalTile * move.Cells.Count(cell => cell is { IsPaintedJelly: false, block: null }) : 0);
+        move.Cells.Any(cell => cell.IsPaintedJelly)
+            ? urge * GoalTile * move.Cells.Count(cell => cell is { IsPaintedJelly: false, block: null })
+            : 0);
 
     /// <summary>Clears the way under each object, and swaps an object along it or over to a way that leads out.</summary>
     private static void BringDown(Worth worth, float urge)
@@ -113,6 +117,9 @@ public static class Aims
     private static IEnumerable<Slot> WayDown(Slot start)
     {
         var cell = start.GetNearSlotDropDown();
-        for (int steps = 0; cell is not null && steps < BoardManager.MaxSlotCount; steps++, cell = cell.GetNearSlotDropDown()) yield return cell;
+        for (int steps = 0; cell is not null && steps < BoardManager.MaxSlotCount; steps++, cell = cell.GetNearSlotDropDown())
+        {
+            yield return cell;
+        }
     }
 }

@@ -1,10 +1,25 @@
 namespace Brevant.Playtest;
 
-// The shapes of special chips and of their mixes.
+// The shapes of boosters, of special chips and of their mixes.
 public sealed partial class Forecast
 {
     /// <summary>Whether a blast reaches the cell that lies so far from its middle.</summary>
     private delegate bool Shape(int dx, int dy);
+
+    public static Forecast Of(Booster.BoosterType booster, Slot? target)
+    {
+        var forecast = new Forecast();
+        if (target is not null) forecast.Blast(target, ShapeOf(booster), Chip.NoColor);
+        return forecast;
+    }
+
+    private static Shape ShapeOf(Booster.BoosterType booster) => booster switch
+    {
+        Booster.BoosterType.HBomb => (_, dy) => dy == 0,
+        Booster.BoosterType.VBomb => (dx, _) => dx == 0,
+        Booster.BoosterType.CandyPack => (_, _) => true,
+        _ => (dx, dy) => dx == 0 && dy == 0,
+    };
 
     private static Shape? ShapeOf(ChipType kind) => kind switch
     {

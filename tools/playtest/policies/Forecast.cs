@@ -77,7 +77,8 @@ public sealed partial class Forecast
     /// <summary>The cells of a match through the anchor along one axis; none when they are too few.</summary>
     private List<Slot> Line(Slot anchor, Side side, int color)
     {
-        IEnumerable<Slot> Run(Side way) => Ray(anchor, way).TakeWhile(cell => cell is { canBeCrush: true } && ChipIn(cell)?.id == color).OfType<Slot>();
+        IEnumerable<Slot> Run(Side way) =>
+            Ray(anchor, way).TakeWhile(cell => cell is { canBeCrush: true } && ChipIn(cell)?.id == color).OfType<Slot>();
 
         List<Slot> line = [anchor, .. Run(side), .. Run(Utils.MirrorSide(side))];
         return line.Count >= ShortestMatch ? line : [];

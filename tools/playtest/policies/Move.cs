@@ -29,7 +29,8 @@ public static class MoveFinder
 
     /// <summary>Whether a drag of one cell's chip onto another's would mix them.</summary>
     public static bool Mixes(Slot from, Slot to) =>
-        to.block is null && (from.GetChip(), to.GetChip()) is ({ } dragged, { } other) && BombMixEffect.ContainsPair(dragged.chipType, other.chipType);
+        to.block is null && (from.GetChip(), to.GetChip()) is ({ } dragged, { } other)
+        && BombMixEffect.ContainsPair(dragged.chipType, other.chipType);
 
     private static IEnumerable<Drag> Swaps()
     {

@@ -9,7 +9,8 @@ public static class Policies
     /// <summary>How far a move may be misjudged, up or down. A person does not weigh them exactly either.</summary>
     private const float Misjudgement = 0.1f;
 
-    public static IReadOnlyDictionary<string, Policy> ByName { get; } = new Dictionary<string, Policy> { ["goal"] = Goal, ["random"] = Random };
+    public static IReadOnlyDictionary<string, Policy> ByName { get; } =
+        new Dictionary<string, Policy> { ["goal"] = Goal, ["random"] = Random };
 
     /// <summary>Serves the level's goals, makes special chips and mixes them, looking one move ahead.</summary>
     public static Move Goal(IReadOnlyList<Move> moves, RandomStream dice)
