@@ -14,9 +14,6 @@ internal static class SoundGroups
         (new("RainbowThrows", 3), [RainbowBombThrowEffect]),
         (new("RainbowHits", 3), [RainbowBombDamagedBlock]),
         (new("Breakage", 4), [ChocolateJailRemove, CrackerRemove, DigBlock, DigLastBlock]),
-        (new("Ink", 2), [JamFilling, JamThrowing, JamDrop]),
-        (new("Gulls", 3), [CrowMove, CrowHit, CrowFly, CrowFlyShort]),
-        (new("Ropes", 2), [YarnBreak]),
         (new("Gilding", 2), [JellyMake]),
         (new("Goals", 4), [Collect, CollectFly, CollectGet]),
     ];
