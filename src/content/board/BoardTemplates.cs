@@ -24,6 +24,8 @@ public static class BoardTemplates
         var registry = new ContentAssistant();
         Cells.AddTo(registry);
         CellLayers.AddTo(registry);
+        GoalBlocks.AddTo(registry);
+        NumberedShells.AddTo(registry);
         Markers.AddTo(registry);
         BoosterEffects.AddTo(registry);
         Barriers.AddTo(registry);
@@ -37,6 +39,7 @@ public static class BoardTemplates
     public static Node PlayingPool()
     {
         var pool = new Pool();
+        pool.Add(SpawnStringGamePlayingType.PocketCollect, GoalBlocks.CarriedNautilus);
         Gulls.AddTo(pool);
         pool.Add(SpawnStringGamePlayingType.MovableBoardEffect, Markers.SectionEdge);
         return new Node(GamePools.PlayingName).With(pool);

@@ -61,6 +61,16 @@ internal static class Chips
         return new Node().With(chip, animator).With(body);
     }
 
+    /// <summary>Lets an assembled chip that the rules give no effect leave one behind, from the pool of effects.</summary>
+    public static Node LeavesWith(Node chip, Func<string> effectName)
+    {
+        var leave = new AnimationClip("Leave", 0.05f) { Holds = true }
+            .Scale(chip.Children[0], (0, 0))
+            .Event(0, () => GamePools.PoolGameEffect.SpawnRequired(effectName()).ShowAt(chip.Parent!.Position, seconds: 1));
+        chip.Require<Animator>().OnTrigger(Chip.LeaveTrigger, leave);
+        return chip;
+    }
+
     public static LivingSprite Creature(Hue hue) => new(Resources.Sprite(hue.Art()))
     {
         Size = new Vector2(CreatureSize),

@@ -10,6 +10,8 @@ public static class GamePoolScene
         var (blocks, effects) = (new Pool(), new Pool());
         Chips.AddTo(blocks);
         ChipEffects.AddTo(blocks, effects);
+        NumberedShells.AddTo(blocks, effects);
+        GoalBlocks.AddTo(effects);
         RainbowEffects.AddTo(blocks, effects);
         BlastEffects.AddTo(effects);
         GoalEffects.AddTo(effects);

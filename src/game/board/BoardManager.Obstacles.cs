@@ -6,6 +6,10 @@ public sealed partial class BoardManager
     private static readonly ObstacleKind[] ObstacleKinds =
     [
         new(IBlockType.ChocolateJail, IBlockType.ChocolateJail, "ChocolateJail_", _ => "ChocolateJail"),
+        new(IBlockType.RescueFriend, IBlockType.RescueFriend, "RescueFriend", _ => "Obstacle_gingerman_idle"),
+        new(IBlockType.MilkCarton, IBlockType.MilkCarton, "MilkCorton_", _ => "Obstacle_MilkCarton"),
+        new(IBlockType.Pocket, IBlockType.Pocket, "Pocket_", _ => "Obstacle_Pocket"),
+        new(IBlockType.NumberChocolate, IBlockType.NumberChocolate_6, "NumberChocolate_", _ => "Obstacle_Number_Chocolate"),
         new(IBlockType.CandyFactory_1, IBlockType.CandyFactory_6, "JamBottle_", nth => "Eff_jam_" + ColorLetter(nth)),
         new(IBlockType.Crow, IBlockType.Crow, "Block_", _ => "Eff_Crow_idle"),
         new(IBlockType.MagicalCrow, IBlockType.MagicalCrow, "Block_", _ => "Eff_MC_idle"),

@@ -12,7 +12,7 @@ public abstract partial class Chip(ChipType kind, int power = Chip.PlainPower) :
     public const int PlainPower = 0, AreaBombPower = 1, LineBombPower = 2, RainbowPower = 3;
 
     /// <summary>The animator's triggers and flag.</summary>
-    public const string ClickTrigger = "setClick", BounceTrigger = "setBounce", HintFlag = "isHint";
+    public const string ClickTrigger = "setClick", BounceTrigger = "setBounce", LeaveTrigger = "setLeave", HintFlag = "isHint";
 
     public const string idleAnimationName = "Idle";
 

@@ -44,6 +44,12 @@ public sealed partial class GameMain
         if (collectBlockType == CollectBlockType.ChocolateJail) canMakeChocolateJail = false;
     }
 
+    /// <summary>Turns every number block of that number into its chip.</summary>
+    public void ActiveNumberChocolate(int inOrder)
+    {
+        foreach (var block in Board.ActorsOf<NumberChocolateBlock>()) block.ActiveNumberChocolate(inOrder);
+    }
+
     private void SetUpGoals()
     {
         isCollectMode = false;
@@ -64,5 +70,6 @@ public sealed partial class GameMain
             }
         }
         AppEventManager.m_TempBox.SetTotalCollectCount(countOfEachTargetCount);
+        ActiveNumberChocolate(1);
     }
 }
