@@ -21,7 +21,8 @@ public class LevelPopupTests
 
         play.Wait(clickAt).Tap(0, 0).Tap(0, 0);
         Assert.Equal(
-            ["chips/crab", "chips/starfish"], Window.GetAllInChildren<CollectBlockOnlyIcon>().Select(goal => goal.ImageTarget.Sprite!.Name));
+            ["chips/crab", "chips/starfish"],
+            Window.GetAllInChildren<CollectBlockOnlyIcon>().Select(goal => goal.ImageTarget.Sprite!.Name));
 
         play.Until(() => play.Popup == PopupType.PopupNone);
         Assert.Equal(goneAt, Time.Elapsed - start, 0.2);

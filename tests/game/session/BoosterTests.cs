@@ -169,9 +169,11 @@ public class BoosterTests
         play.ChipAt(3, 0).HideChip(enableCollect: false);
 
         play.Game.Click(Bar(BoosterType.Shuffle).Node);
-        play.Wait(5);
+        play.Until(() => play.Session.isGameResult);
 
-        Assert.Equal((1, false, true), (Bar(BoosterType.Shuffle).Count, GuideIsShown, ControlAssistant.IsInputOpen));
+        // Play is given back, so the session finds for itself that the board has no move.
+        Assert.Equal((1, false), (Bar(BoosterType.Shuffle).Count, GuideIsShown));
+        Assert.Equal(GameFailResultReason.ShuffleLimit, play.Session.failReason);
     }
 
     [Fact]

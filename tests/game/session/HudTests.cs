@@ -46,7 +46,8 @@ public class HudTests
             Assert.Equal((width < height, boardPlace), (Panel.IsOrientationPortrait, BoardManager.main.slotGroup.Position));
             Assert.Contains(board, part => part.Name.Contains("drink-exit"));
             Assert.All(
-                hud.Concat(board), part => Assert.True(part.Area.Intersect(screen).Size == part.Area.Size, $"{part} is cut at {width}x{height}"));
+                hud.Concat(board),
+                part => Assert.True(part.Area.Intersect(screen).Size == part.Area.Size, $"{part} is cut at {width}x{height}"));
             Assert.All(board, part => Assert.DoesNotContain(hud, widget => widget.Area.Overlaps(part.Area)));
         }
 
@@ -74,7 +75,8 @@ public class HudTests
 
         var (crabs, starfish) = (Widgets.dicCollectObjs[CollectBlockType.NormalRed], Widgets.dicCollectObjs[CollectBlockType.NormalYellow]);
         Assert.Equal(
-            (true, false, "2", "7"), (crabs.ObjCheck.IsActive, starfish.ObjCheck.IsActive, starfish.TextTargetCount.Text, Widgets.TextMoveCount.Text));
+            (true, false, "2", "7"),
+            (crabs.ObjCheck.IsActive, starfish.ObjCheck.IsActive, starfish.TextTargetCount.Text, Widgets.TextMoveCount.Text));
         var aim = play.Session.GameEffectCamera.WorldToScreen(Panel.GetCollectObjectGameCameraPosition(CollectBlockType.NormalYellow));
         Assert.True(Vector2.Distance(aim, starfish.ImageTarget.Node.Middle()) < 0.5f && aim.X < 400);
     }

@@ -25,7 +25,8 @@ public sealed partial class PopupGameStart
 
     public void SendAppEventAdWatchingFunnelForGuestBonus(AdCompletedStepReached step, int before) =>
         Report(
-            adCompletedStepReachedForGuestAds = step, before, AdRewardType.GuestBonus, BundleSize, AdAccessedBy.Guest_GameStartPopup_RankingUI);
+            adCompletedStepReachedForGuestAds = step, before, AdRewardType.GuestBonus, BundleSize,
+            AdAccessedBy.Guest_GameStartPopup_RankingUI);
 
     private static void Report(AdCompletedStepReached step, int before, AdRewardType reward, int count, AdAccessedBy accessPoint)
     {
