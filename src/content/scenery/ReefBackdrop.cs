@@ -33,15 +33,12 @@ public static class ReefBackdrop
         new Frond(PinkKelp, Across: 0.97f, Scale: 0.9f, Period: 3.8f)));
 
     /// <summary>The calmest of them, which leaves the eye to the board.</summary>
-    public static Node Level() => Build(LevelReef());
-
-    /// <summary>The level's reef alone. Two of them always show the same, so one can be drawn over a part of the board.</summary>
-    public static ReefRenderer LevelReef() => new(
+    public static Node Level() => Build(new ReefRenderer(
         Resources.Sprite("scenery/background-level"),
         new Swimmer(Fish, Up: 0.8f, Speed: -24, Scale: 0.7f),
         new RisingBubbles(8),
         new Frond(Kelp, Across: 0.01f, Scale: 0.62f, Period: 5.2f),
-        new Frond(PinkKelp, Across: 0.98f, Scale: 0.75f, Period: 4.3f));
+        new Frond(PinkKelp, Across: 0.98f, Scale: 0.75f, Period: 4.3f)));
 
     private static Node Build(ReefRenderer reef) => new Node("Backdrop") { Layer = ViewLayer.Backdrop }
         .With(new Camera { Layer = ViewLayer.Backdrop, Depth = ViewLayer.Backdrop })

@@ -93,15 +93,15 @@ public abstract class TapTargetBooster(Booster.BoosterType type, ServerItemIndex
     private IEnumerator<Wait> Act(Slot cell)
     {
         var session = GameMain.main;
-        (onSelect, isActing, session.isPlaying) = (false, true, false);
+        (onSelect, isActing) = (false, true);
+        session.HoldPlay(true);
         HideGuide();
         yield return Wait.For(ActOn(cell));
 
         CompleteUseBooster();
         ControlAssistant.main.ReleasePressedChip();
-
-        // The blast may already have won the level.
-        (isActing, session.isPlaying) = (false, !session.isGameResult);
+        isActing = false;
+        session.HoldPlay(false);
         session.TurnEndAfterUsingBooster();
 
         // Whatever was hit is still bursting and falling.
