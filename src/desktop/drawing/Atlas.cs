@@ -21,6 +21,9 @@ internal sealed unsafe class Atlas(SDL_Renderer* renderer) : IDisposable
     private readonly List<AtlasPage> pages = [];
     private AtlasPage? open;
 
+    /// <summary>SDL's own software renderer, the last resort where there is no graphics driver, blends only straight alpha.</summary>
+    public bool IsPremultiplied { get; } = SDL_GetRendererName(renderer) != "software";
+
     /// <summary>How many bytes of textures to keep. A frame that needs more gets more.</summary>
     public long Budget { get; set; }
 
@@ -31,6 +34,7 @@ internal sealed unsafe class Atlas(SDL_Renderer* renderer) : IDisposable
 
     public AtlasImage Add(Pixels pixels)
     {
+        if (!IsPremultiplied) pixels.Unpremultiply();
         if (Math.Max(pixels.Width, pixels.Height) > LargestShared) return NewPage(pixels.Width, pixels.Height).TryAdd(pixels)!;
         return open?.TryAdd(pixels) ?? (open = NewPage(PageSize, PageSize)).TryAdd(pixels)!;
     }

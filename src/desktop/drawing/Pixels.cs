@@ -41,6 +41,13 @@ internal sealed class Pixels : IDisposable
     public nint Address => bitmap.GetPixels();
     public bool IsOpaque { get; }
 
+    public void Unpremultiply()
+    {
+        using var premultiplied = bitmap.Copy();
+        using var source = premultiplied.PeekPixels();
+        source.ReadPixels(bitmap.Info.WithAlphaType(SKAlphaType.Unpremul), Address, RowBytes);
+    }
+
     public void Dispose() => bitmap.Dispose();
 
     private void RepeatEdges(Span<uint> all)

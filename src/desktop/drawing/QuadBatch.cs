@@ -18,7 +18,7 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer, Atlas atlas)
     private readonly SDL_Vertex[] vertices = new SDL_Vertex[MostQuads * Corners];
     private int count;
     private AtlasPage? page;
-    private bool blends;
+    private SDL_BlendMode mode;
     private Rect clip;
     private float screenHeight;
 
@@ -26,7 +26,6 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer, Atlas atlas)
     {
         (screenHeight, clip) = (screenSize.Y, default);
         SDL_SetRenderClipRect(renderer, null);
-        SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
     }
 
     public void ClipTo(Rect area)
@@ -44,15 +43,15 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer, Atlas atlas)
     /// <summary>Adds a quad that is shaded from its own colour at the bottom to <paramref name="topColor"/>.</summary>
     public void Add(in Quad quad, AtlasImage? image, Color topColor)
     {
-        bool needsBlending = !IsLargeAndSolid(quad, image);
-        if (image?.Page != page || needsBlending != blends || count == vertices.Length) Flush();
-        (page, blends) = (image?.Page, needsBlending);
+        var neededMode = ModeFor(quad, image);
+        if (image?.Page != page || neededMode != mode || count == vertices.Length) Flush();
+        (page, mode) = (image?.Page, neededMode);
         page?.LastUsed = atlas.Frame;
 
         var (area, source) = (image?.Area ?? Rect.Unit, quad.Source);
         var (left, right) = (area.X + source.X * area.Width, area.X + source.Right * area.Width);
         var (bottom, top) = (area.Top - source.Y * area.Height, area.Top - source.Top * area.Height);
-        var (low, high) = (Premultiply(quad.Color, quad.Blend), Premultiply(topColor, quad.Blend));
+        var (low, high) = (Tint(quad.Color, quad.Blend), Tint(topColor, quad.Blend));
         AddCorner(quad.BottomLeft, left, bottom, low);
         AddCorner(quad.BottomRight, right, bottom, low);
         AddCorner(quad.TopRight, right, top, high);
@@ -64,10 +63,9 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer, Atlas atlas)
         if (count == 0) return;
 
         var texture = page is null ? null : page.Texture;
-        if (texture is not null)
-        {
-            SDL_SetTextureBlendMode(texture, blends ? SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED : SDL_BlendMode.SDL_BLENDMODE_NONE);
-        }
+        if (texture is null) SDL_SetRenderDrawBlendMode(renderer, mode);
+        else SDL_SetTextureBlendMode(texture, mode);
+
         fixed (SDL_Vertex* firstVertex = vertices)
         fixed (int* firstIndex = Indices)
         {
@@ -80,10 +78,18 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer, Atlas atlas)
         image is { IsOpaque: true } && quad is { Color.A: >= 1, Blend: Blend.Normal }
         && Rect.Between(quad.BottomLeft, quad.TopRight) is var bounds && bounds.Width * bounds.Height >= SmallestUnblendedArea;
 
+    private SDL_BlendMode ModeFor(in Quad quad, AtlasImage? image)
+    {
+        if (IsLargeAndSolid(quad, image)) return SDL_BlendMode.SDL_BLENDMODE_NONE;
+        if (atlas.IsPremultiplied) return SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED;
+        return quad.Blend == Blend.Additive ? SDL_BlendMode.SDL_BLENDMODE_ADD : SDL_BlendMode.SDL_BLENDMODE_BLEND;
+    }
+
     /// <summary>A premultiplied colour with no alpha hides nothing and only adds light, so both blends go in one batch.</summary>
-    private static SDL_FColor Premultiply(Color color, Blend blend)
+    private SDL_FColor Tint(Color color, Blend blend)
     {
         var (r, g, b, a) = (Unit(color.R), Unit(color.G), Unit(color.B), Unit(color.A));
+        if (!atlas.IsPremultiplied) return new SDL_FColor { r = r, g = g, b = b, a = a };
         return new SDL_FColor { r = r * a, g = g * a, b = b * a, a = blend == Blend.Additive ? 0 : a };
 
         static float Unit(float channel) => Math.Clamp(channel, 0, 1);
