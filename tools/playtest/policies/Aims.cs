@@ -16,15 +16,13 @@ public static class Aims
         [CollectBlockType.BringDown] = BringDown,
         [CollectBlockType.OreoCracker] = BringDown,
         [CollectBlockType.Jelly] = SpreadJelly,
-        [CollectBlockType.Chameleon] = Cells(cell => cell.GetChip()?.chipType == ChipType.ChamelonChip),
 
         [CollectBlockType.Crunky] = Obstacles(IBlockType.Crunky_HP1, IBlockType.Crunky_HP3),
         [CollectBlockType.ChocolateJail] = Obstacles(IBlockType.ChocolateJail),
         [CollectBlockType.CarbonatedDrink] = Obstacles(IBlockType.SpriteDrink_1_HP1, IBlockType.SpriteDrink_6_HP3),
-        [CollectBlockType.Crow] = Obstacles(IBlockType.Crow),
-        [CollectBlockType.MagicalCrow] = Obstacles(IBlockType.MagicalCrow),
+        [CollectBlockType.Crow] = Blasting(IBlockType.Crow),
+        [CollectBlockType.MagicalCrow] = Blasting(IBlockType.MagicalCrow),
         [CollectBlockType.RescueFriend] = Obstacles(IBlockType.RescueFriend),
-        [CollectBlockType.PastryBag] = Obstacles(IBlockType.PastryBag),
         [CollectBlockType.PocketCandy] = Obstacles(IBlockType.Pocket),
         [CollectBlockType.NumberChocolate] = Obstacles(IBlockType.NumberChocolate, IBlockType.NumberChocolate_6),
         [CollectBlockType.DiggingCandy] = Obstacles(IBlockType.Digging_HP1_Collect, IBlockType.Digging_HP3_Collect),
@@ -70,6 +68,7 @@ public static class Aims
     {
         worth.AddToMoves(move => urge * GoalChip * move.Cells.Count(cell => cell.block is null && move.ChipIn(cell)?.id == color));
         worth.AddToCells(cell => cell.GetChip() is { id: >= 0 } ? urge * PlainChip / 2 : 0);
+        worth.AddToObstacles(obstacle => (obstacle as CandyFactory)?.SpewCandyID == color ? urge * AnyObstacle : 0);
     };
 
     private static Aim Cells(Func<Slot, bool> serves) => (worth, urge) =>
@@ -80,6 +79,13 @@ public static class Aims
 
     private static Aim Obstacles(IBlockType first, IBlockType? last = null) => (worth, urge) =>
         worth.AddToObstacles(obstacle => obstacle.blockType >= first && obstacle.blockType <= (last ?? first) ? urge * GoalObstacle : 0);
+
+    /// <summary>No match can hit these, so special chips are made for them and kept until one is in reach.</summary>
+    private static Aim Blasting(IBlockType type) => (worth, urge) =>
+    {
+        worth.AddToObstacles(obstacle => obstacle.blockType == type ? urge * GoalSpecial : 0);
+        worth.AddToMoves(move => urge * GoalObstacle * (move.Made.Count - move.Spent.Count));
+    };
 
     private static Aim Making(ChipType special) => (worth, urge) =>
         worth.AddToMoves(move => urge * GoalSpecial * move.Made.Count(made => made == special));

@@ -42,7 +42,9 @@ public sealed partial class Forecast
 
     private void Hit(BlockInterface obstacle, int color)
     {
-        if (obstacle is not SpriteDrink drink || drink.DrinkID == color) Obstacles.Add(obstacle);
+        bool shrugsItOff = obstacle is Yarn { IsButton: false } or StunnableBlock { isCrushed: true }
+            || (obstacle is SpriteDrink drink && drink.DrinkID != color);
+        if (!shrugsItOff) Obstacles.Add(obstacle);
     }
 
     private void Swap(Drag drag)

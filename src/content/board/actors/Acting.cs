@@ -18,6 +18,16 @@ internal static class Acting
     private static readonly Motion Woozy = new() { Spin = [(0, 0), (0.25f, 6), (0.75f, -6), (1, 0)] };
     private static readonly Motion PerkUp = new() { Squash = [(0, 0.84f), (0.5f, 1.14f), (1, 1)] };
 
+    /// <summary>An actor at rest. The light behind it tells it from the creatures around.</summary>
+    public static Node Resting(string art, Color light, Motion idle, float period) =>
+        new Node(art).With(new LivingSprite(Resources.Sprite(art))
+        {
+            SortingOrder = BoardOrder.Obstacle,
+            Idle = idle,
+            Period = period,
+            Behind = [Parts.Aura(light, 92, period)],
+        });
+
     /// <summary>An effect that stands in for an obstacle, and so is drawn where obstacles are.</summary>
     public static Fx Pose(int step = 0) => new(BoardOrder.Obstacle + step, SortingLayers.Default);
 
@@ -47,5 +57,6 @@ internal static class Acting
     public static Node Waking(string art, float time) => Pose().Hold(art, PerkUp, time);
 
     /// <summary>The picture of something thrown, which is nearest the viewer at the top of its arc.</summary>
-    public static Motion Thrown(float turn) => new() { Scale = [(0, 0.6f), (0.5f, 1.5f, Ease.OutQuad), (1, 1)], Spin = Motion.Steady(0, turn) };
+    public static Motion Thrown(float turn) =>
+        new() { Scale = [(0, 0.6f), (0.5f, 1.5f, Ease.OutQuad), (1, 1)], Spin = Motion.Steady(0, turn) };
 }

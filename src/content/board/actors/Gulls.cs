@@ -31,7 +31,7 @@ internal static class Gulls
     private static Node Perched(string art, Func<Node, Crow> crow)
     {
         var peck = new Motion { Spin = [(0, 0), (0.04f, 16), (0.08f, 0), (0.12f, 16), (0.17f, 0)], Squash = Breathe.Squash };
-        var picture = Parts.Stirring(art, BoardOrder.Obstacle, peck, 4.3f);
+        var picture = Resting(art, Tints.Sunlight, peck, 4.3f);
         var body = new Node("Body").With(picture);
         var flutter = new AnimationClip("Flutter", 4 * WingBeat)
             .Frames(picture.Require<SpriteRenderer>(), Wings(art, beats: 4))

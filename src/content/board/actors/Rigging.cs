@@ -28,7 +28,7 @@ internal static class Rigging
         .Add(RemoveClothButtonHP3, () => WheelTurning(2))
         .Add(RemoveClothButtonHP2Finish, () => WheelBursting(2))
         .Add(RemoveClothButtonHP3Finish, () => WheelBursting(3))
-        .Add(RemoveYarn, () => new Fx().Flash(Tints.Sand, 50).Debris("effects/shard-long", 4, (10, 18), 35, Tints.Sand, Wood).Bubbles(1, 20))
+        .Add(RemoveYarn, Fraying)
         .Add(RemoveKnotHP1, () => Leaves(new Fx().Vanish(Knot(1), 0.3f)))
         .Add(RemoveKnotHP2, () => Leaves(Pose(FasteningStep).Hold(Knot(1), Reel, Ribbon.LoosenTime)))
         .Add(RemoveKnotHP3, () => Leaves(Pose(FasteningStep).Hold(Knot(2), Reel, Ribbon.LoosenTime)))
@@ -54,6 +54,9 @@ internal static class Rigging
         return new Fx().Show(Wheel(level), runAway, Yarn.StrainTime)
             .After(Yarn.StrainTime).Flash(Tints.Gold, 120).Ring(Tints.Sunlight, 150).Shards(Wood, 10, 75).Bubbles(5);
     }
+
+    private static Node Fraying() =>
+        new Fx().Flash(Tints.Sand, 50).Debris("effects/shard-long", 4, (10, 18), 35, Tints.Sand, Wood).Bubbles(1, 20);
 
     private static Node Leaves(Fx effect) => effect.Shards(Kelp, 6, 45).Bubbles(3);
 

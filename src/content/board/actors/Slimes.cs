@@ -9,7 +9,8 @@ internal static class Slimes
     private const string Monster = "obstacles/slime-monster", Slime = "obstacles/slime", Blob = "effects/slime-blob";
 
     private static readonly Color Green = Color.Hex(0x9be02c);
-    private static readonly Motion Heave = new() { Squash = [(0, 0.95f), (0.5f, 1.05f), (1, 0.95f)], Rise = [(0, -1.5f), (0.5f, 1.5f), (1, -1.5f)] };
+    private static readonly Motion Heave =
+        new() { Squash = [(0, 0.95f), (0.5f, 1.05f), (1, 0.95f)], Rise = [(0, -1.5f), (0.5f, 1.5f), (1, -1.5f)] };
 
     public static void AddTo(ContentAssistant registry) => registry
         .Add("Obstacle_Slime_body_idle", () => Parts.Stirring(Monster, BoardOrder.Obstacle, Heave, 1.7f).With(new GreenSlimeParent()))
@@ -22,7 +23,7 @@ internal static class Slimes
             .Add(GreenSlimeParentStunStart, () => Knocked(Monster + "-stunned", 0.167f))
             .Add(GreenSlimeParentStunLoop, () => Dazed(Monster + "-stunned"))
             .Add(GreenSlimeParentStunEnd, () => Waking(Monster, 0.33f))
-            .Add(GreenSlimeParentDeathStart, () => Pose(2).Hold(Monster + "-dead", Reel, 0.41f).Splash(Green, 150).Debris(Blob, 8, (12, 24)))
+            .Add(GreenSlimeParentDeathStart, Squashed)
             .Add(GreenSlimeParentDeathLoop, () => Pose().Hold(Monster + "-dead", Motion.Still, 1));
         foreach (var (way, side) in Utils.straightSides.Index())
         {
@@ -38,6 +39,8 @@ internal static class Slimes
         var heave = new Motion { Scale = [(0, 1.22f), (1, 1)], Squash = [(0, 1.25f), (0.35f, 0.88f), (0.7f, 1.06f), (1, 1)] };
         return Pose(2).Show(Monster, swell, windUp).After(windUp).Hold(Monster + "-spitting", heave, spit).Debris(Blob, 4, (8, 14), 35);
     }
+
+    private static Node Squashed() => Pose(2).Hold(Monster + "-dead", Reel, 0.41f).Splash(Green, 150).Debris(Blob, 8, (12, 24));
 
     private static Node Leaning(Vector2 heading)
     {

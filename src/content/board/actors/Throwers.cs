@@ -62,7 +62,7 @@ internal static class Throwers
 
     private static Node Cannon()
     {
-        var body = Parts.Stirring(CannonArt, BoardOrder.Obstacle, Breathe, 2.6f);
+        var body = Resting(CannonArt, Tints.Foam, Breathe, 2.6f);
         var animator = new Animator().OnTrigger(AnimationController.IdleAnimationName, Barriers.Jolt(body));
         return new Node().With(new PastryBag(), animator).With(body);
     }

@@ -43,7 +43,7 @@ public sealed partial class GameMain
         yield return WaitUntilSettled();
     }
 
-    /// <summary>Takes or gives back a hold on <see cref="isPlaying"/>. A result, or a change of board, keeps play closed by itself.</summary>
+    /// <summary>Takes or gives back a hold on <see cref="isPlaying"/>. A result or a change of board keeps it off.</summary>
     internal void HoldPlay(bool isHeld)
     {
         playHolds += isHeld ? 1 : -1;

@@ -21,7 +21,7 @@ public sealed class PastryBag : StunnableBlock
     private Routine? shotCoroutine;
 
     /// <summary>The steps that it lets pass between two throws.</summary>
-    public int makeTurnCount { get; private set; }
+    public int makeTurnCount { get; set; }
 
     public int currentTurnCount { get; private set; }
 

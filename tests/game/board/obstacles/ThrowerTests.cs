@@ -1,0 +1,131 @@
+using static Brevant.Tests.ObstaclePlay;
+
+namespace Brevant.Tests;
+
+public sealed class ThrowerTests
+{
+    /// <summary>A red factory, and eight chips that lie too far apart to match.</summary>
+    private const string InkPot = """
+        G . B . Y . G . B
+        . . . . . . . . .
+        O3.1 _ . . Y . G . B
+        """;
+
+    private static int Reds => BoardManager.main.AllChips.Count(chip => chip.id == 0);
+
+    [Fact]
+    public void AFactoryFillsOnceAnEventAndThrowsAtTheEndOfTheTurnThatFillsIt()
+    {
+        using var play = Still(InkPot);
+        var factory = (CandyFactory)play.BlockAt(0, 0)!;
+
+        play.Hit(1, 0, alsoBeside: true, times: 2);
+        factory.BlockCrush(Chip.NoColor, Chip.NoColor);
+        play.EndTurn();
+        Assert.Equal((1, 0), (factory.needCreateCandyCount, Reds));
+
+        play.Hit(1, 0, alsoBeside: true, times: 3).Wait(3);
+        Assert.Equal(0, Reds);
+        play.EndTurn();
+        Assert.Equal((3, 3, 0), (factory.needCreateCandyCount, Reds, play.Session.Score));
+    }
+
+    [Fact]
+    public void TheHammerMakesAFactoryThrowTwiceAsMuchAtOnce()
+    {
+        using var play = Still(InkPot);
+
+        play.Hammer(0, 0);
+
+        Assert.Equal(6, Reds);
+    }
+
+    [Fact]
+    public void JamIsAimedOnlyAtBarePlainChipsOutsideSafeCells()
+    {
+        using var play = Still("O3.1 G* Y:O1 B:SAFE G");
+
+        play.Hit(0, 0, times: 3).EndTurn().Hit(0, 0, times: 3).EndTurn();
+
+        Assert.Equal("O3.1 G* Y:O1 B R", play.Floor());
+    }
+
+    [Theory]
+    [InlineData(Powerup.BringDownObject, ChipType.BringDown)]
+    [InlineData(Powerup.OreoCracker, ChipType.OreoCracker)]
+    [InlineData(Powerup.SimpleBomb, ChipType.SimpleChip)]
+    public void LandingJamReplacesWhatHasComeIntoTheCellUnlessTheGoalNeedsIt(Powerup newcomer, ChipType left)
+    {
+        using var play = Still("O3.1 G");
+        play.Hit(0, 0, times: 3).Session.TurnEnd();
+        play.Until(() => play.Session.SpewingCandyFactoryCount > 0).Wait(0.5f);
+
+        BoardManager.main.AddPowerup(1, 0, newcomer);
+
+        Assert.Equal(left, play.Settle().ChipAt(1, 0).chipType);
+    }
+
+    [Fact]
+    public void FactoriesThrowOneAfterAnother()
+    {
+        using var play = Still("O3.1 Y O3.5");
+        int most = 0;
+
+        play.Hit(0, 0, times: 3).Hit(2, 0, times: 3).Session.TurnEnd();
+        play.Until(() => (most = Math.Max(most, play.Session.SpewingCandyFactoryCount)) > 0 && ControlAssistant.IsInputOpen);
+
+        Assert.Equal((1, "O3.1 B O3.5"), (most, play.Floor()));
+    }
+
+    [Theory]
+    [InlineData(0, 0, "1 2 3 4")]
+    [InlineData(1, 0, "0 1 1 2")]
+    [InlineData(0, 2, "1 1 2 3")]
+    [InlineData(1, 2, "0 0 1 1")]
+    public void ABagThrowsEveryFewTurnsAndLosesTheTurnInWhichItIsHit(int pause, int hitInTurn, string jails)
+    {
+        using var play = Still("O6 R G B Y R");
+        BoardManager.main.listPastryBag[0].makeTurnCount = pause;
+
+        var counts = Enumerable.Range(1, 4)
+            .Select(turn => play.Hit(0, 0, times: turn == hitInTurn ? 1 : 0).EndTurn().Count<ChocolateJail>());
+
+        Assert.Equal(jails, string.Join(' ', counts));
+    }
+
+    [Fact]
+    public void ABagRestsAfterAJailIsBrokenAndNeverJailsTunnelsOrGenerators()
+    {
+        using var play = Still("O6 R:O1 G:TN2 B:G Y*");
+
+        Assert.Equal("O6 R G B Y*", play.Hit(1, 0).EndTurn().Floor());
+        Assert.Equal("O6 R:O1 G B Y*", play.EndTurn(3).Floor());
+    }
+
+    [Fact]
+    public void ABagThatIsDestroyedInMidThrowGivesPlayBack()
+    {
+        using var play = Still("O6 R");
+        play.Session.TurnEnd();
+        play.Until(() => play.Session.isLockDrop).Wait(1);
+
+        play.BlockAt(0, 0)!.Node.Destroy();
+
+        Assert.False(play.Settle().Session.isLockDrop);
+        Assert.Empty(BoardManager.main.listPastryBag);
+    }
+
+    [Theory]
+    [InlineData("O6 R G B")]
+    [InlineData("O9 R G B")]
+    public void TheHammerLeavesAWreckThatActsNoMore(string picture)
+    {
+        using var play = Still(picture);
+        string before = play.Floor();
+
+        play.Hammer(0, 0).EndTurn(3);
+
+        Assert.Equal(before, play.Floor());
+        Assert.True(play.BlockAt(0, 0) is StunnableBlock { EnableBoosterHammer: false, IsDazed: false });
+    }
+}
