@@ -91,7 +91,18 @@ public sealed class PastryBag : StunnableBlock
         var jail = Board.CompatibleCreateBlock(target.x, target.y, IBlockType.ChocolateJail)?.Node;
         Utils.DisableAllSpriteRenderer(jail);
         using var freeze = new BoardFreeze();
+        try
+        {
+            yield return Wait.For(ShowShot(target));
+        }
+        finally
+        {
+            Utils.EnableAllSpriteRenderer(jail);
+        }
+    }
 
+    private IEnumerator<Wait> ShowShot(Slot target)
+    {
         Pose(PastryBagAction);
         SoundSFX.PlayCapDelay(this, ShotSoundDelay, SFXIndex.PastryBagAction);
         yield return Wait.Seconds(WindUpTime);
@@ -103,6 +114,5 @@ public sealed class PastryBag : StunnableBlock
         BoardEffects.Show(ChocolateJailMake, target.Position + JailMakeOffset, JailMakeTime);
         SoundSFX.PlayCapDelay(this, JailSoundDelay, SFXIndex.PastryBagChocolateJailCreate);
         yield return Wait.Seconds(JailMakeTime);
-        Utils.EnableAllSpriteRenderer(jail);
     }
 }

@@ -41,7 +41,7 @@ public abstract class StunnableBlock : ActorBlock
     {
         IsDazed = true;
         yield return Wait.For(Hold(Looks.StunStart));
-        Pose(Looks.StunLoop);
+        if (IsDazed) Pose(Looks.StunLoop);
     }
 
     protected IEnumerator<Wait> WakeUp()
