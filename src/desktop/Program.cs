@@ -26,7 +26,8 @@ internal static class Program
         using var runtime = new Runtime(window, (ulong)Random.Shared.NextInt64());
         runtime.Logged += Print;
         runtime.Provide(launch.Settings).Provide<DataFolder>(dataFolder);
-        runtime.Provide<IAnalyticsSink>(new AnalyticsFileSink(Path.Join(dataFolder.FullPath, AnalyticsFileSink.FileName)));
+        var analytics = new LocalAnalyticsClient(Path.Join(dataFolder.FullPath, AnalyticsFileSink.FileName));
+        runtime.Provide<IAnalyticsSink>(analytics).Provide<IAnalyticsClient>(analytics);
         WebTransport.Connect(runtime, EmbeddedBackend.HandlerFor(launch.Settings, launch.DataPath, runtime.Resources));
         GameApp.Start(runtime);
         window.Run(runtime);

@@ -63,7 +63,7 @@ public abstract class LevelServerTests : IDisposable
     public void A_saved_level_is_played_from_the_next_start_and_downloaded_once()
     {
         int lastLevel = ServerDataTable.MAX_LEVEL;
-        Assert.Equal(["/game_data"], backend.Paths);
+        Assert.Equal(1, TableRequests(backend));
         Save(Level(2, moves: 77), "UP");
         Save(Level(lastLevel + 1), "IN");
         SaveHeader(Level(3, moves: 78), "IN");
@@ -124,7 +124,7 @@ public abstract class LevelServerTests : IDisposable
     {
         int moves = new MapData(2).moveCount;
         Save(Level(2, moves: 77), "UP");
-        backend.Faults = _ => backend.Requests.Count == 1 ? Fault.None : fault;
+        backend.Faults = _ => TableRequests(backend) == 1 ? Fault.None : fault;
 
         Assert.Equal(2, Relaunch(failsOnErrors: false));
         Assert.Equal(moves, new MapData(2).moveCount);
@@ -137,7 +137,7 @@ public abstract class LevelServerTests : IDisposable
         using var broken = new TestBackend(hosting, ResourceLibrary.BuiltIn.WithText("vessik_data_decrypt/MapData", "[]"));
         using var other = new HeadlessGame(provide: broken.Connect).Boot();
 
-        Assert.Equal(2, broken.Requests.Count);
+        Assert.Equal(2, TableRequests(broken));
         Assert.NotEmpty(MapData.dicArrayServerMapData);
     }
 
@@ -152,17 +152,19 @@ public abstract class LevelServerTests : IDisposable
         Assert.Equal((2, 3), (zipped?.game?.Single().gid, plain?.game?.Single().gid));
     }
 
+    private static int TableRequests(TestBackend server) => server.Paths.Count(path => path == "/game_data");
+
     private static MapData Level(int gid, string picture = "R G", int moves = 10) =>
         new LevelBuilder(picture).Moves(moves).Configure(level => level.gid = gid).Build();
 
-    /// <summary>Starts the game again, and tells how many requests it made.</summary>
+    /// <summary>Starts the game again, and tells how often it asked about the tables.</summary>
     private int Relaunch(bool failsOnErrors = true)
     {
         backend.Requests.Clear();
         game = game.Relaunch(provide: backend.Connect);
         game.FailsOnErrors = failsOnErrors;
         game.Boot();
-        return backend.Requests.Count;
+        return TableRequests(backend);
     }
 
     private T? Ask<T>(Action<Action<T?>> request) where T : class

@@ -49,7 +49,13 @@ internal sealed class TestBackend : IDisposable
     /// <summary>Every request that arrived, oldest first.</summary>
     public List<Request> Requests { get; } = [];
 
-    public IEnumerable<string> Paths => Requests.Select(request => request.Path);
+    public string[] Paths
+    {
+        get
+        {
+            lock (Requests) return [.. Requests.Select(request => request.Path)];
+        }
+    }
 
     public void Connect(Runtime runtime)
     {

@@ -9,6 +9,7 @@ public static class PopupCatalogue
         (PopupType.PopupCommonInfo, CommonPopups.Info),
         (PopupType.PopupCommonAlarm, CommonPopups.Alarm),
         (PopupType.PopupConnectionLost, CommonPopups.ConnectionLost),
+        (PopupType.PopupLocalProfile, LoginWindow.Build),
         (PopupType.PopupGameMessageStart, StartBanner.Build),
         (PopupType.PopupLiteTutorial, TutorialWindow.Build),
         (PopupType.PopupGameStart, ResultWindow.Build),

@@ -3,7 +3,7 @@ namespace Brevant.Content;
 /// <summary>The first scene: the residents, and the start picture, which goes when the title comes.</summary>
 public static class LoadingScene
 {
-    public static Node Build() => new Node(SceneNames.Loading).With(Residents.Build(), StartPicture());
+    public static Node Build() => new Node(SceneNames.Loading).With(OnlineResidents.Build(), Residents.Build(), StartPicture());
 
     private static Node StartPicture()
     {

@@ -20,6 +20,9 @@ public sealed class RollingFile : IDisposable
         await foreach (var record in waiting.Reader.ReadAllAsync()) Write(path, sizeLimit, record.Span);
     });
 
+    /// <summary>Whether records can be added to the file at a path. It is created if it is missing.</summary>
+    public static bool CanWrite(string path) => Write(path, long.MaxValue, []);
+
     public void Append(ReadOnlyMemory<byte> record) => waiting.Writer.TryWrite(record);
 
     /// <summary>Writes what is still waiting.</summary>
@@ -29,7 +32,7 @@ public sealed class RollingFile : IDisposable
         writer.Wait();
     }
 
-    private static void Write(string path, long sizeLimit, ReadOnlySpan<byte> record)
+    private static bool Write(string path, long sizeLimit, ReadOnlySpan<byte> record)
     {
         try
         {
@@ -38,10 +41,12 @@ public sealed class RollingFile : IDisposable
                 file.MoveTo(path + OlderSuffix, overwrite: true);
             }
             File.AppendAllBytes(path, record);
+            return true;
         }
         catch (Exception exception) when (DataFolder.IsFileFailure(exception))
         {
             // These records are a convenience: a full disk must not disturb the game.
+            return false;
         }
     }
 }

@@ -11,6 +11,8 @@ public static class GlobalSetting
     /// <summary>The frame rate at rest.</summary>
     public const int LOW_FPS = 30;
 
+    public const string ProductName = "Brevant";
+    public const string BundleId = "game.brevant.reef";
     public const string iOSAppID = "";
 
     private const string VersionRecord = "config.json.android";

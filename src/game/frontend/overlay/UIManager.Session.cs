@@ -15,7 +15,15 @@ public sealed partial class UIManager
 
     public bool IsAppPause { get; private set; }
 
+    public MarketVersionChecker? VersionChecker { get; private set; }
+
     private static SharedValues Shared => Runtime.Current.State<SharedValues>();
+
+    public void UpdateStoreVersionCheck()
+    {
+        VersionChecker = Node.Create(nameof(MarketVersionChecker)).Add(new MarketVersionChecker());
+        VersionChecker.Initialize();
+    }
 
     protected override void OnCreate()
     {
@@ -50,6 +58,7 @@ public sealed partial class UIManager
     {
         LocalPush.Init_Notification();
         LocalPush.DeleteAllNotification();
+        UpdateStoreVersionCheck();
     }
 
     private void Pause()

@@ -79,4 +79,5 @@ public enum PopupType
     PopupLiteDailyBonusReward = 88,
     Max = 95,
     PopupRewardCoins = 96,
+    PopupLocalProfile = 97,
 }

@@ -63,6 +63,7 @@ public sealed partial class GameMain
         ReportWin();
         Storage.Plain.SetInt(LocalDataString.GetString(LocalDataString.StringIndex.IsDecreasingLife), 0);
         PlayerDataManager.Instance.UpdateLevelScore(LevelNumber, Score, StarsWon);
+        PlayfabFacebook_Controller.SharedInstance?.OnSaveScoreClickMy(Score);
         Storage.Plain.SetInt(StarsKey(LevelNumber), StarPoint);
 
         outOfGame = true;

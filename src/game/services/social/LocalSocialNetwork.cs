@@ -1,0 +1,78 @@
+using System.Security.Cryptography;
+
+namespace Brevant.Services;
+
+/// <summary>
+/// A social network of the profiles on this device. A profile is a name with a random id and a random token, kept in the
+/// protected store; logging in under the same name takes it up again.
+/// </summary>
+public sealed class LocalSocialNetwork : ISocialNetwork
+{
+    private const string CurrentUserKey = "SocialUser";
+    private const int IdLength = 16;
+    private const int TokenLength = 64;
+
+    public bool IsInitialized { get; private set; }
+
+    public bool IsLoggedIn => UserId != "";
+
+    public string AccessToken => Store.GetString(TokenKey(UserId));
+
+    private static PreferenceStore Store => Storage.Protected;
+
+    private static string UserId => Store.GetString(CurrentUserKey);
+
+    public void Initialize(Action done)
+    {
+        IsInitialized = true;
+        done();
+    }
+
+    /// <summary>There is nobody to tell that the app was started.</summary>
+    public void ActivateApp() { }
+
+    /// <summary>A local profile holds nothing but a name, so there is no permission to ask for.</summary>
+    public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<SocialResult> done)
+    {
+        var dialog = PopupManager.Instance.Open(PopupType.PopupLocalProfile, actionCloseEvent: () => done(new SocialResult())) as PopupLocalProfile;
+        dialog?.eventOK = () => done(LogIn(dialog.ChosenName));
+    }
+
+    public void LogOut() => Store.SetString(CurrentUserKey, "");
+
+    public void Query(string path, Action<SocialResult> done)
+    {
+        string[] steps = path.TrimStart('/').Split('/', 2);
+        string id = steps[0] == "me" ? UserId : steps[0];
+        if (steps is [_, var picture])
+        {
+            var request = WebPictures.RequestFor($"{GameSettings.Current.GraphServer}{id}/{picture}");
+            Web.Send(request, reply => done(WebPictures.Read(reply) is { } sprite ? new(Texture: sprite) : new(Error: reply.Error ?? "It is no picture.")));
+            return;
+        }
+
+        var result = Store.HasKey(NameKey(id))
+            ? new SocialResult(new Dictionary<string, string> { ["id"] = id, ["name"] = Store.GetString(NameKey(id)) })
+            : new SocialResult(Error: "There is no such profile on this device.");
+        Runtime.Current.Post(() => done(result));
+    }
+
+    private static string NameKey(string id) => $"SocialName_{id}";
+
+    private static string TokenKey(string id) => $"SocialToken_{id}";
+
+    private static SocialResult LogIn(string name)
+    {
+        string idKey = $"SocialId_{name.ToUpperInvariant()}";
+        if (!Store.HasKey(idKey))
+        {
+            Store.SetString(idKey, RandomNumberGenerator.GetHexString(IdLength));
+            Store.SetString(TokenKey(Store.GetString(idKey)), RandomNumberGenerator.GetHexString(TokenLength));
+        }
+
+        string id = Store.GetString(idKey);
+        Store.SetString(NameKey(id), name);
+        Store.SetString(CurrentUserKey, id);
+        return new SocialResult(new Dictionary<string, string> { ["user_id"] = id });
+    }
+}
