@@ -29,6 +29,8 @@ public static class BoardTemplates
         Markers.AddTo(registry);
         BoosterEffects.AddTo(registry);
         Barriers.AddTo(registry);
+        Road.AddTo(registry);
+        Seabed.AddTo(registry);
         Throwers.AddTo(registry);
         Slimes.AddTo(registry);
         Gulls.AddTo(registry);
@@ -41,7 +43,8 @@ public static class BoardTemplates
         var pool = new Pool();
         pool.Add(SpawnStringGamePlayingType.PocketCollect, GoalBlocks.CarriedNautilus);
         Gulls.AddTo(pool);
-        pool.Add(SpawnStringGamePlayingType.MovableBoardEffect, Markers.SectionEdge);
+        Markers.AddTo(pool);
+        Seabed.AddTo(pool);
         return new Node(GamePools.PlayingName).With(pool);
     }
 

@@ -19,8 +19,30 @@ internal static class CellLayers
             .Add("Obstacle_pastrybag_tray", () => Still("board/tray", BoardOrder.CellLayer));
         foreach (var (width, height) in StatueSizes)
         {
-            registry.Add($"Eff_Saveginger_{height}{width}", () => Still($"obstacles/statue-{width}x{height}", BoardOrder.Buried));
+            registry.Add($"Eff_Saveginger_{height}{width}", () => Statue(width, height));
         }
+    }
+
+    /// <summary>Once freed it rises, upright and shining, at a size that can fly to the panel.</summary>
+    private static Node Statue(int width, int height)
+    {
+        var picture = Picture($"obstacles/statue-{width}x{height}", BoardOrder.Buried);
+        var body = new Node("Body").With(picture);
+        float reach = height * BoardManager.HalfCell, shownScale = 2.4f / MathF.Sqrt(2 * height);
+        Node shine = new Fx().Dormant().Rays(Tints.Sunlight, 260 + reach, 1).Shockwave(Tints.Gold, 3 * reach)
+            .Stars(12, reach + 30, Tints.Gold, Color.White);
+        var animator = new Animator()
+            .OnTrigger(GameMain.FigureNoRotationTrigger, Rise("Rise").Rotate(body, (0.2f, 0), (0.45f, 8), (0.7f, -6), (1, 0)))
+            .OnTrigger(GameMain.FigureRotationTrigger, Rise("StandUp").Rotate(body, (0.1f, 0), (0.7f, -90, Ease.OutBack)));
+        return new Node().With(body, shine).With(animator);
+
+        AnimationClip Rise(string name) => new AnimationClip(name, 1) { Holds = true }
+            .Scale(body, (0, 1), (0.3f, 1.2f, Ease.OutBack), (1, shownScale))
+            .Event(0, () =>
+            {
+                picture.SortingOrder = BoardOrder.Effect + 5;
+                Fx.Replay(shine);
+            });
     }
 
     private static Node Tile()

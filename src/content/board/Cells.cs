@@ -16,6 +16,8 @@ internal static class Cells
         (Straight, 270), (Straight, 90), (Straight, 180), (Straight, 0),
     ];
 
+    private static readonly Motion Nudge = new() { Rise = [(0, -4), (0.35f, 4, Ease.OutCubic), (1, -4)] };
+
     public static void AddTo(ContentAssistant registry) => registry
         .Add("SlotEmpty", () => Cell(showRail: null))
         .Add("SlotEmptyRail", RailCell)
@@ -38,8 +40,13 @@ internal static class Cells
         {
             if (image < 1 || image > Rails.Length) return;
             (track.Sprite, track.Node.LocalRotation) = (Resources.Sprite(Rails[image - 1].Art), Rails[image - 1].Turn);
+            RailArrow().HangOn(track.Node, turn: Rails[image - 1].Art switch { RightTurn => -90, LeftTurn => 90, _ => 0 });
         }
     }
+
+    /// <summary>Chips hide most of a track, so an arrow over the gap between them shows the way on.</summary>
+    private static Node RailArrow() => new Fx(BoardOrder.Wall, SortingLayers.Default)
+        .At(0, BoardManager.HalfCell).Show("board/rail-arrow", Nudge, 1.1f, ending: Ending.Loop);
 
     private static Node Bolt()
     {

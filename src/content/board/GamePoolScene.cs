@@ -16,6 +16,7 @@ public static class GamePoolScene
         BlastEffects.AddTo(effects);
         GoalEffects.AddTo(effects);
         GoldEffects.AddTo(effects);
+        Road.AddTo(effects);
         Throwers.AddTo(effects);
         Slimes.AddTo(effects);
         Rigging.AddTo(effects);

@@ -7,6 +7,8 @@ public static class Markers
 {
     private static readonly Motion Bob = new() { Rise = [(0, 2), (0.5f, -3), (1, 2)] };
     private static readonly Motion Rock = new() { Spin = [(0, -7), (0.5f, 7), (1, -7)] };
+    private static readonly Motion Shuttle = new() { Travel = [(0, -3), (0.5f, 3), (1, -3)] };
+    private static readonly Motion Unwind = new() { Spin = Motion.Steady(0, 360) };
     private static readonly Motion Breathe = new() { Alpha = [(0, 0.7f), (0.5f, 1), (1, 0.7f)] };
 
     public static void AddTo(ContentAssistant registry) => registry
@@ -16,6 +18,12 @@ public static class Markers
         .Add("DragLine", () => Still("board/drag-line", BoardOrder.Marker))
         .Add("Eff_DB_booster", Gift)
         .AddColors("EffPotal", hue => Stirring($"board/portal-{hue.Name}", BoardOrder.Marker, Breathe, 1));
+
+    public static void AddTo(Pool playing) => playing
+        .Add(SpawnStringGamePlayingType.MovableBoardEffect, SectionEdge)
+        .Register(BoardManager.MovingBadge, () => Stirring("board/section-move", BoardOrder.Marker, Shuttle, 1.6f))
+        .Register(BoardManager.ClockwiseBadge, () => Stirring("board/section-clockwise", BoardOrder.Marker, Motion.Revolve, 4))
+        .Register(BoardManager.AnticlockwiseBadge, () => Stirring("board/section-anticlockwise", BoardOrder.Marker, Unwind, 4));
 
     public static Node SectionEdge() => Stirring("board/section-edge", BoardOrder.Wall, Breathe, 2);
 

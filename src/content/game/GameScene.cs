@@ -16,6 +16,7 @@ public static class GameScene
             UIGameCamera = hud.Require<Camera>(),
             GameEffectCamera = effectCamera,
             UIGameBG = backdrop.Find(ReefBackdrop.ReefName),
+            SpriteFilledMilk = Resources.Sprite("board/current"),
             PrefabTutorialGuideCursor = Markers.HintHand,
             PrefabTutorialOutlineEffect = Markers.HintEdge,
         });

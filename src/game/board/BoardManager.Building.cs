@@ -59,6 +59,11 @@ public sealed partial class BoardManager
         // Destruction waits for the end of the frame, and the old cells must not act until then.
         slotGroup.SetActive(false);
         slotGroup.Destroy();
+        ForgetBoard();
+    }
+
+    private void ForgetBoard()
+    {
         slotGroup = rescueGingerManGroup = BoardOutlineGroup = null;
         ObjRescueGingerMan.Clear();
         Array.Clear(slots);
@@ -104,8 +109,7 @@ public sealed partial class BoardManager
         }
 
         DrawBoardOutline();
-        foreach (var section in boardData.listMovingSlot) DrawSectionOutlineEffect(section);
-        foreach (var section in boardData.listRotationSlot) DrawSectionOutlineEffect(section);
+        foreach (var section in Sections) DrawSectionOutlineEffect(section);
         foreach (var cell in AllSlots) cell.Initialize();
     }
 
@@ -124,10 +128,8 @@ public sealed partial class BoardManager
         }
 
         var cell = CreateSlot(x, y);
-        var place = new BoardPosition(x, y);
-        var special = dicGeneratorSpecialDrop.GetValueOrDefault(place);
-        special?.RefreshTotalProb();
-        if (special is not null || dicGeneratorDrop.ContainsKey(place)) cell.Node.Add(new SlotGenerator());
+        dicGeneratorSpecialDrop.GetValueOrDefault(new BoardPosition(x, y))?.RefreshTotalProb();
+        cell.SetGenerator(HasDropList(x, y));
         if (boardData.teleport[x, y] > 0) cell.Node.Add(new SlotTeleport(boardData.teleport[x, y]));
         if (Goal is GoalTarget.BringDown or GoalTarget.CollectCracker) MarkBringDown(cell);
     }
@@ -167,8 +169,10 @@ public sealed partial class BoardManager
 
     private void GenerateGoalFeatures()
     {
+        if (Goal == GoalTarget.Kestrove) GenerateKestroveGate();
         if (Goal == GoalTarget.Jelly) GenerateJelly();
         if (Goal == GoalTarget.CollectCracker) GenerateMilkTileFirst();
         if (MapData.main.GetRescueGingerManCount() > 0) GenerateRescueGingerMan();
+        if (Goal == GoalTarget.Digging) CPanelGameUI.Instance.InitGameCameraMasking(CPanelGameUI.GameCameraMaskingType.Digging);
     }
 }

@@ -16,6 +16,13 @@ public sealed partial class BoardManager
         new(IBlockType.PastryBag, IBlockType.PastryBag, "PastryBag_", _ => "Obstacle_pastrybag_idle"),
         new(IBlockType.GreenSlime, IBlockType.GreenSlime, "Slime_", _ => "Obstacle_Slime_body_idle"),
         new(IBlockType.Crunky_HP1, IBlockType.Crunky_HP3, "Block_", nth => $"Obstacle_Crunky_lv{nth + 1}"),
+        new(IBlockType.Digging_HP1, IBlockType.Digging_HP3, "Block_", nth => $"Obstacle_D_normal_lv{nth + 1}"),
+        new(IBlockType.Digging_HP1_Collect, IBlockType.Digging_HP3_Collect, "Block_", nth => $"Obstacle_D_normal_Candy_lv{nth + 1}"),
+        new(IBlockType.Digging_HP1_Bomb1, IBlockType.Digging_HP3_Bomb3, "Block_",
+            nth => $"Obstacle_D_Question_b{nth / Dig.LevelCount + 1}_lv{nth % Dig.LevelCount + 1}"),
+        new(IBlockType.Digging_HP1_Treasure_G1, IBlockType.Digging_HP3_Treasure_G3, "Block_",
+            nth => $"Obstacle_D_normal_Treasure_G{nth / Dig.LevelCount + 1}_lv{nth % Dig.LevelCount + 1}"),
+        new(IBlockType.DiggingBlank, IBlockType.DiggingBlank, "DigBlank_", _ => "Obstacle_D_Blank"),
         new(IBlockType.SpriteDrink_1_HP1, IBlockType.SpriteDrink_6_HP3, "SpriteDrink_",
             nth => "Obstacle_Sprite_Drink_" + ColorLetter(nth / SpriteDrink.LevelCount)),
     ];

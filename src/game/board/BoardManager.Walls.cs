@@ -24,7 +24,12 @@ public sealed partial class BoardManager
     public void RefreshWall()
     {
         listWall.RemoveAll(wall => !wall.IsAlive());
-        foreach (var wall in listWall) wall.Initialize();
+        foreach (var wall in listWall)
+        {
+            // A wall is seen on its cell, so that is where it acts, wherever the cell has gone.
+            if (wall.Node.GetInParents<Slot>() is { } cell) (wall.x, wall.y) = (cell.x, cell.y);
+            wall.Initialize();
+        }
     }
 
     private void GenerateWalls()

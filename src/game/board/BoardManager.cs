@@ -77,6 +77,7 @@ public sealed partial class BoardManager : Component
     public void RefreshNearSlots()
     {
         foreach (var cell in AllSlots) cell.LinkNeighbours();
+        foreach (var cell in AllSlots) (cell.block as DigBlank)?.WallIn();
         RefreshTunnelWall();
         RefreshWall();
         SlotGravity.Reshading();

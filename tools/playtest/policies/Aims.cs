@@ -1,7 +1,7 @@
 namespace Brevant.Playtest;
 
 /// <summary>Tells the goal policy what serves each goal. To teach it another, add a row to <see cref="ByGoal"/>.</summary>
-public static class Aims
+public static partial class Aims
 {
     private const float PlainChip = 1, AnyObstacle = 3;
     private const float GoalChip = 5, GoalTile = 10, GoalObstacle = 12, GoalSpecial = 30;
@@ -22,7 +22,6 @@ public static class Aims
         [CollectBlockType.CarbonatedDrink] = Obstacles(IBlockType.SpriteDrink_1_HP1, IBlockType.SpriteDrink_6_HP3),
         [CollectBlockType.Crow] = Blasting(IBlockType.Crow),
         [CollectBlockType.MagicalCrow] = Blasting(IBlockType.MagicalCrow),
-        [CollectBlockType.RescueFriend] = Obstacles(IBlockType.RescueFriend),
         [CollectBlockType.PocketCandy] = Obstacles(IBlockType.Pocket),
         [CollectBlockType.NumberChocolate] = Obstacles(IBlockType.NumberChocolate, IBlockType.NumberChocolate_6),
         [CollectBlockType.DiggingCandy] = Obstacles(IBlockType.Digging_HP1_Collect, IBlockType.Digging_HP3_Collect),
@@ -45,6 +44,8 @@ public static class Aims
         var worth = new Worth();
         worth.AddToCells(cell => cell.GetChip() is { destroyable: true } ? PlainChip + RowBonus * (MapData.MaxHeight - cell.y) : 0);
         worth.AddToObstacles(_ => AnyObstacle);
+
+        ByMode.GetValueOrDefault(MapData.main.target)?.Invoke(worth, urge: 1);
 
         var open = OpenGoals();
         foreach (var (goal, shareLeft) in open) AimFor(goal)?.Invoke(worth, (1 + shareLeft / open.Max(other => other.ShareLeft)) / 2);

@@ -42,7 +42,7 @@ public sealed partial class Forecast
 
     private void Hit(BlockInterface obstacle, int color)
     {
-        bool shrugsItOff = obstacle is Yarn { IsButton: false } or StunnableBlock { isCrushed: true }
+        bool shrugsItOff = obstacle is DigBlank or RoadPiece or Yarn { IsButton: false } or StunnableBlock { isCrushed: true }
             || (obstacle is SpriteDrink drink && drink.DrinkID != color);
         if (!shrugsItOff) Obstacles.Add(obstacle);
     }

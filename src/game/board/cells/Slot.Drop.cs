@@ -31,6 +31,14 @@ public sealed partial class Slot
 
     public void SetDropLock(bool isLocked) => DropLock = isLocked;
 
+    /// <summary>Makes the cell a source of new chips, or stops it from being one.</summary>
+    public void SetGenerator(bool isOn)
+    {
+        if (Node.Get<SlotGenerator>() is { } existing) existing.Enabled = isOn;
+        else if (isOn) Node.Add(new SlotGenerator());
+        generator = isOn;
+    }
+
     public Slot? GetNearSlotDropUp() => nearSlot[Drop.Up];
 
     public Slot? GetNearSlotDropDown() => nearSlot[Drop.Down];

@@ -1,30 +1,21 @@
 namespace Brevant.Board;
 
 /// <summary>A friend that waits on the road. No crush harms it; it flies to the panel once the road reaches it.</summary>
-public sealed class RescueFriend : BlockInterface
+public sealed class RescueFriend : RoadPiece
 {
     private const float CheerTime = 1;
     private const float SwellDelay = 0.1f;
 
-    public override bool EnableBoosterHammer => false;
-
-    public override bool EnableBoosterCandyPack => false;
-
-    public override bool CanBeCrushedByNearSlot() => false;
-
     public override void Initialize()
     {
-        FillCell();
-        slot.RockCandyRemove();
+        base.Initialize();
         aniType = IdleAnimationType.GingermanUnderTile;
         BoardManager.main.remainRescueFriendInBoard++;
     }
 
-    public override void BlockCrush(int fromCrushId, int subId) { }
-
     public override void PlayIdleAnimation(IdleAnimationType type, AnimationProperty prop) => PlayStaggered(prop);
 
-    public void Rescue()
+    public override void Rescue()
     {
         if (destroying) return;
 

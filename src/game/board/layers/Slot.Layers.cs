@@ -32,7 +32,10 @@ public sealed partial class Slot
 
     public bool IsExistRockCandy() => rockCandy is { Level: > 0 };
 
-    public void RockCandyCrush() => rockCandy?.Crush();
+    public void RockCandyCrush()
+    {
+        if (rockCandy?.Crush() == true) GameMain.main.CheckRescueGingerMan(x, y);
+    }
 
     /// <summary>The computer's crush of a versus level, which leaves the tile as it is.</summary>
     public void RockCandyFill() { }

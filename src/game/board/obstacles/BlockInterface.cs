@@ -97,6 +97,7 @@ public abstract class BlockInterface : AnimationObject
         slot.gravity = true;
         slot.SetBlock(null);
         SlotGravity.Reshading();
+        if (GameMain.HidesFigure(blockType)) GameMain.main.CheckRescueGingerMan(slot.x, slot.y);
     }
 
     /// <summary>Gives the cell back to the chips and destroys the obstacle, at once or when its last animation has played.</summary>

@@ -6,7 +6,7 @@ public sealed class ChocolateJail : BlockInterface
     private const float CrushEffectTime = 1.35f;
     private const float BreakTime = 0.5f;
 
-    private SlotGravity? heldGravity;
+    private bool holdsChip;
 
     public override bool EnableBoosterHammer => true;
 
@@ -17,8 +17,8 @@ public sealed class ChocolateJail : BlockInterface
     public override void Initialize()
     {
         FillCell();
-        heldGravity = slot.slotGravity;
-        heldGravity.Enabled = false;
+        holdsChip = true;
+        slot.slotGravity.Enabled = false;
         aniType = IdleAnimationType.ChocolateJail;
     }
 
@@ -42,7 +42,7 @@ public sealed class ChocolateJail : BlockInterface
     protected override void OnDestroy()
     {
         // Something else may have taken the cell since, and hold its chip in turn.
-        if (heldGravity is not null && (slot.block is null || slot.block == this)) heldGravity.Enabled = true;
+        if (holdsChip && (slot.block is null || slot.block == this)) slot.slotGravity.Enabled = true;
     }
 
     private IEnumerator<Wait> Break()

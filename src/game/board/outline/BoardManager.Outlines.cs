@@ -55,6 +55,7 @@ public sealed partial class BoardManager
         {
             DrawOutlineEffect(section.listEffects, cell, GetOutlineSideType(inside, cell.x, cell.y));
         }
+        AddSectionBadge(section);
     }
 
     /// <summary>Frames the two cells that the level suggests as its first move, and shows a hand that swaps them.</summary>

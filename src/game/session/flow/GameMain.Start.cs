@@ -111,6 +111,7 @@ public sealed partial class GameMain
         Slot.isFirstJellyComplete = sessionType != GoalTarget.Jelly;
         SetBestMovesNull();
         StartRoutine(GamePlaySession());
+        if (sessionType == GoalTarget.Kestrove) StartRoutine(KestroveRoutine());
         StartRoutine(ShowingHintRoutine());
         StartRoutine(FindingSolutionsRoutine());
     }

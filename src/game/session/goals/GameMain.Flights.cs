@@ -92,6 +92,29 @@ public sealed partial class GameMain
         StartRoutine(WaitCompleteThrowCollectItem(flightTime + stagger - LandingLead, objThrowItem, collectBlockType, isCollectItem: true));
     }
 
+    /// <summary>Collects an item that shows itself for some seconds before it flies. It counts as in flight from now on.</summary>
+    public void ThrowCollectItemAfter(
+        float showTime, Node item, CollectBlockType collectBlockType, float startDelay = 0, Action? onThrow = null)
+    {
+        PrevThrowCollectItem(collectBlockType);
+        StartRoutine(Steps());
+
+        IEnumerator<Wait> Steps()
+        {
+            throwingCollectItemCount++;
+            try
+            {
+                yield return Wait.Seconds(showTime);
+                onThrow?.Invoke();
+                ThrowCollectItem(item, collectBlockType, startDelay);
+            }
+            finally
+            {
+                throwingCollectItemCount--;
+            }
+        }
+    }
+
     /// <summary>The goal items that have landed so far.</summary>
     public int GetDailyBonusLevelRewardTreasureCount() => MapData.main.collectBlocks.Sum(goal => goal.count) - countOfEachTargetCount.Sum();
 
@@ -132,7 +155,10 @@ public sealed partial class GameMain
         try
         {
             yield return Wait.Seconds(duration);
-            if (isCollectItem) DecreaseCollect(collectBlockType, countPrevValue: false);
+
+            // A friend that no goal wants has left the board all the same, and the road waits for that.
+            bool counts = isCollectItem || collectBlockType == CollectBlockType.RescueFriend;
+            if (counts) DecreaseCollect(collectBlockType, countPrevValue: false);
         }
         finally
         {

@@ -29,6 +29,9 @@ public sealed partial class GameMain
     /// <summary>The chameleons that have changed colour in the running step between turns.</summary>
     public int chameleonColorChanged;
 
+    /// <summary>Whether a result is in, or only waits for the last goal items to land.</summary>
+    private bool IsDecided => isGameResult || IsGameSuccess(isPreValueCheck: true);
+
     /// <summary>Whether every goal is met; with <paramref name="isPreValueCheck"/>, items still in flight count too.</summary>
     public bool IsGameSuccess(bool isPreValueCheck)
     {

@@ -62,6 +62,7 @@ public sealed partial class CPanelGameUI : CPanel
         currentMoveCount = moveCount;
         Layout.Reset(collectBlocks, starPosition, gid);
         boardReach = BoardReach.Of(MapData.main);
+        keptMask = null;
         FrameBoard();
     }
 
@@ -70,6 +71,13 @@ public sealed partial class CPanelGameUI : CPanel
     public void SetMoveCount(int count) => currentMoveCount = count;
 
     public void UpdateCollect(CollectBlockType type, int count) => Layout.UpdateCollect(type, count);
+
+    /// <summary>On the next sub-map of a road, the exit and the friends of that board are owed.</summary>
+    public void ShowNewRoad()
+    {
+        Layout.dicCollectObjs.GetValueOrDefault(CollectBlockType.KestroveConnect)?.Reset();
+        Layout.dicCollectObjs.GetValueOrDefault(CollectBlockType.RescueFriend)?.ShowOwedAgain();
+    }
 
     /// <summary>Where the interface camera sees a goal's icon.</summary>
     public Vector3 GetCollectObjectPosition(CollectBlockType type) => Layout.GetCollectObjectPosition(type);

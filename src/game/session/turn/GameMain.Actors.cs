@@ -25,6 +25,7 @@ public sealed partial class GameMain
             yield return Wait.For(DoBombCandyFactory());
             yield return Wait.For(Utils.WaitFor(CanISpewCandyFactory, PauseAfterJam));
         }
+        if (MapData.main.target == GoalTarget.Digging) yield return Wait.For(ScrollIfDugOut());
     }
 
     /// <summary>Gives every chameleon another colour. No turn starts this step.</summary>

@@ -6,6 +6,9 @@ public sealed partial class GameMain
     /// <summary>The actors that move things about, after a move and after a booster, in their order.</summary>
     private static readonly BoardActor[] MovingActors =
     [
+        new(board => board.listRailStartSlot.Count > 0, (session, _) => session.DoMoveRailBoard(), ActsInFirstPass: false),
+        new(board => board.boardData.listMovingSlot.Count > 0, (session, isFirstPass) => session.ActMovingSections(isFirstPass)),
+        new(board => board.boardData.listRotationSlot.Count > 0, (session, isFirstPass) => session.DoRotationBoard(isFirstPass)),
         new(board => board.listCrowBlock.Count > 0, (session, _) => session.DoMoveCrow(), ActsInFirstPass: false),
     ];
 

@@ -51,8 +51,8 @@ public sealed partial class GameMain
         isPlaying = true;
     }
 
-    /// <summary>A board whose goal is collected needs no more moves, and must not be lost for want of one.</summary>
-    private bool IsReadyToShuffle() => isPlaying && !isGameResult && CanIShuffle() && !IsGameSuccess(isPreValueCheck: true);
+    /// <summary>A board whose goal is met or whose road is connected needs no more moves, and must not be lost for want of one.</summary>
+    private bool IsReadyToShuffle() => isPlaying && CanIShuffle() && IsOutcomeOpen();
 
     private static bool HoldsLooseChip(Slot cell) => KindIn(cell) == ChipType.SimpleChip && cell.GetBlock() is null;
 

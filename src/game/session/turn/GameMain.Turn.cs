@@ -72,7 +72,7 @@ public sealed partial class GameMain
         TurnStart();
     }
 
-    private bool IsOutcomeOpen() => !isGameResult && !isConnectedKestrove && !IsGameSuccess(isPreValueCheck: true);
+    private bool IsOutcomeOpen() => !IsDecided && !isConnectedKestrove;
 
     private void SettleTurn()
     {

@@ -15,4 +15,11 @@ public sealed class MapDataRotationSlot(bool isGrid, int x, int y, int w, bool i
 
     protected override (int Left, int Top, int Width, int Height) Area =>
         (centerX - size / 2, centerY + size / 2 - (isGrid ? 1 : 0), size, size);
+
+    /// <summary>Where a position of the square lies after a quarter turn.</summary>
+    public BoardPosition Turn(int fromX, int fromY)
+    {
+        var (across, down, last) = (fromX - Left, Top - fromY, size - 1);
+        return isClockwork ? new BoardPosition(Left + last - down, Top - across) : new BoardPosition(Left + down, Top - last + across);
+    }
 }

@@ -8,6 +8,9 @@ public abstract class MapDataSection
 
     public bool isTrigger;
 
+    public int Left => Area.Left;
+    public int Top => Area.Top;
+
     /// <summary>The top-left cell and the size of the section as it lies now.</summary>
     protected abstract (int Left, int Top, int Width, int Height) Area { get; }
 

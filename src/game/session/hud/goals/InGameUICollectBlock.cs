@@ -39,6 +39,13 @@ public class InGameUICollectBlock : Component
         ShowCount(targetCount);
     }
 
+    /// <summary>Takes back a tick that stood for one board alone.</summary>
+    public void ShowOwedAgain()
+    {
+        ObjCheck.SetActive(false);
+        UpdateTargetCount(GameMain.main.countOfEachTargetCount[(int)collectType], 0);
+    }
+
     private void ShowCount(int count)
     {
         bool countsTheBoard = collectType == CollectBlockType.RescueFriend && !GameMain.IsTestPlay;
