@@ -29,6 +29,7 @@ internal static class Program
         var analytics = new LocalAnalyticsClient(Path.Join(dataFolder.FullPath, AnalyticsFileSink.FileName));
         runtime.Provide<IAnalyticsSink>(analytics).Provide<IAnalyticsClient>(analytics);
         WebTransport.Connect(runtime, EmbeddedBackend.HandlerFor(launch.Settings, launch.DataPath, runtime.Resources));
+        LocalAds.Connect(runtime);
         GameApp.Start(runtime);
         window.Run(runtime);
     }

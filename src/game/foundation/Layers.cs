@@ -21,6 +21,7 @@ public static class ViewLayer
     public const int Overlay = 14;
 
     public const int Cover = 20;
+    public const int Advert = 25;
     public const int NoInternet = 30;
 }
 

@@ -45,7 +45,7 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
 
     protected override void Update()
     {
-        if (Input.WasPressed(Key.Escape) && !IsModalLoading) GoBack();
+        if (Input.WasPressed(Key.Escape) && !IsModalLoading && !Ads.Service.Dismiss()) GoBack();
     }
 
     private static void GoBack()

@@ -55,5 +55,6 @@ public sealed partial class GameMain
         AppEventGameFail();
         outOfGame = true;
         FadeTo(SceneType.Lobby);
+        Ads.Service.ShowInterstitial();
     }
 }

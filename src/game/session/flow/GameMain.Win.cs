@@ -77,6 +77,7 @@ public sealed partial class GameMain
         if (++ServerDataTable.countAds < WinsPerInterstitial) return;
 
         ServerDataTable.countAds = 0;
+        Ads.Service.ShowInterstitial();
     }
 
     private void OpenClearPopup()
