@@ -179,7 +179,7 @@ public sealed partial class GameMain
         if (isRoad) isPlaying = false;
         yield return Wait.Frame;
         yield return Wait.For(waitDynamicBoard(firstMove: true, isRoad ? RoadFirstPassDelay : 0));
-        if (isRoad && !isGameResult) isPlaying = true;
+        if (isRoad && !isGameResult) isPlaying = playHolds == 0;
 
         var player = PlayerDataManager.Instance;
         if (player.lastLevelStreakFailCount == LossesForGift) yield return Wait.For(playWithBuffItems(RainbowBuff, 1));

@@ -11,17 +11,24 @@ public sealed partial class GameMain
     private const float PauseAfterJam = 0.2f;
     private const float ChameleonStepTime = 0.8f;
 
+    /// <summary>On a board of few colours, throws can refill the factories for ever. What is over this waits for the next turn.</summary>
+    private const int VolleysPerFactory = 3;
+
     /// <summary>The magical crows that are eating in the running step.</summary>
     public int magicalCrowHitCount;
 
+    /// <summary>The throws that the factories may still make in this turn.</summary>
+    internal int volleysLeft;
+
     private int playHolds;
+
+    internal bool MayFactoriesThrow => canBombCandyFactory && volleysLeft > 0 && !IsGameSuccess(isPreValueCheck: true);
 
     /// <summary>What follows once a turn's matches have settled, before the board takes its own turn.</summary>
     public IEnumerator<Wait> DoMatchEndProcess()
     {
         if (Board.listCandyFactory.Count > 0)
         {
-            yield return WaitUntilSettled();
             yield return Wait.For(DoBombCandyFactory());
             yield return Wait.For(Utils.WaitFor(CanISpewCandyFactory, PauseAfterJam));
         }
@@ -55,18 +62,20 @@ public sealed partial class GameMain
     private IEnumerator<Wait> DoBombCandyFactory()
     {
         (canBombCandyFactory, completeBombCandyFactory) = (true, false);
+        volleysLeft = VolleysPerFactory * Board.listCandyFactory.Count;
         try
         {
-            while (!Board.listCandyFactory.TrueForAll(static factory => factory.completeBombCandyFactory) || !CanIWait())
-            {
-                yield return Wait.Frame;
-            }
+            yield return Wait.For(Utils.WaitFor(AreFactoriesDone, SettleTime));
         }
         finally
         {
             (canBombCandyFactory, completeBombCandyFactory) = (false, true);
         }
     }
+
+    private bool AreFactoriesDone() =>
+        CanIWait() && CanISpewCandyFactory()
+        && (!MayFactoriesThrow || Board.listCandyFactory.TrueForAll(static factory => factory.completeBombCandyFactory));
 
     private IEnumerator<Wait> DoMoveCrow()
     {

@@ -77,6 +77,24 @@ public sealed class ThrowerTests
         Assert.Equal((1, "O3.1 B O3.5"), (most, play.Floor()));
     }
 
+    [Fact]
+    public void AFactoryThatIsRefilledByEveryThrowStillLetsTheTurnEnd()
+    {
+        using var play = Still(InkPot);
+        var factory = (CandyFactory)play.BlockAt(0, 0)!;
+        play.Hit(0, 0, times: 3).Session.TurnEnd();
+
+        play.Until(() =>
+        {
+            factory.CrushedByNearSlot();
+            return ControlAssistant.IsInputOpen;
+        });
+
+        Assert.False(factory.completeBombCandyFactory);
+        play.EndTurn();
+        Assert.True(factory.completeBombCandyFactory);
+    }
+
     [Theory]
     [InlineData(0, 0, "1 2 3 4")]
     [InlineData(1, 0, "0 1 1 2")]

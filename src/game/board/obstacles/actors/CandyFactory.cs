@@ -60,15 +60,14 @@ public sealed class CandyFactory : ActorBlock
 
     private static IEnumerator<Wait> WaitForTurnToThrow()
     {
-        while (!Session.canBombCandyFactory) yield return Wait.Frame;
-
         // Factories that have waited together wake in the same frame, and only the first of them may go.
         do
         {
+            while (!Session.MayFactoriesThrow) yield return Wait.Frame;
             yield return Session.WaitUntilSettled();
             yield return Wait.For(Utils.WaitFor(Session.CanISpewCandyFactory, GameMain.SettleTime));
         }
-        while (!Session.CanISpewCandyFactory() || !Session.CanIWait());
+        while (!Session.MayFactoriesThrow || !Session.CanISpewCandyFactory() || !Session.CanIWait());
     }
 
     private IEnumerator<Wait> SpreadJam(bool isExplode, bool beInterval)
@@ -94,6 +93,7 @@ public sealed class CandyFactory : ActorBlock
     {
         var session = Session;
         animator?.SetTrigger(ThrowTrigger);
+        session.volleysLeft--;
         session.SpewingCandyFactoryCount++;
         try
         {
