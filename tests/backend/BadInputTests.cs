@@ -1,0 +1,149 @@
+using System.Net;
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json.Nodes;
+using Brevant.Backend;
+using static System.Net.HttpStatusCode;
+
+namespace Brevant.Tests;
+
+public sealed class EmbeddedBadInputTests() : BadInputTests(Hosting.Embedded);
+
+public sealed class LoopbackBadInputTests() : BadInputTests(Hosting.Loopback);
+
+/// <summary>Requests that the game would never send.</summary>
+public abstract class BadInputTests : IDisposable
+{
+    private const string Token = "0123456789abcdef0123456789abcdef";
+    private const string Login = $"title_id=BREVANT&create_account=1&access_token={Token}";
+    private const string Header = "game_mode=0&map_count=1&move_count=9&star_point_1=1&star_point_2=2&star_point_3=3&res_level=0&res_star=0"
+        + "&collect_data=&map_mode=&ab_test=a";
+
+    private readonly StoredData data = new();
+    private readonly TestBackend backend;
+    private readonly HttpClient http;
+
+    protected BadInputTests(Hosting hosting)
+    {
+        backend = new TestBackend(hosting, dataPath: data.Folder);
+        http = new HttpClient(backend.NewHandler()) { Timeout = TimeSpan.FromSeconds(20) };
+    }
+
+    /// <summary>"levels/" stands for the level server; a body that begins with a brace is JSON.</summary>
+    private static IEnumerable<(string Path, string Body, HttpStatusCode Status)> BadRequests =>
+    [
+        ("nothing", "", NotFound),
+        ("store/apps/details", "id=x", MethodNotAllowed),
+        ("game_start", "gid", BadRequest),
+        ("game_start", "gid=1&gid=2", BadRequest),
+        ("game_start", "gid=1;DROP TABLE levels", BadRequest),
+        ("game_end", "gid=99999999999", BadRequest),
+        ("game_end", "{\"gid\":", BadRequest),
+        ("game_end", "gid=1&pad=" + new string('x', Request.LargestBody), RequestEntityTooLarge),
+        ("game_data", "patch=0&data_info=secrets", BadRequest),
+        ("m_json_lang.php", "lang=../XX", BadRequest),
+        ("save_game", $"type=UP&gid=1&{Header}", Forbidden),
+        ("save_map", "gid=1&mid=999999&del=1", Forbidden),
+        ("levels/save_game", $"type=DEL&gid=1&{Header}", BadRequest),
+        ("levels/save_game", $"type=UP&gid=0&{Header}", BadRequest),
+        ("levels/save_game", "type=UP&gid=1", BadRequest),
+        ("levels/save_map", "gid=1&mid=1&del=1", BadRequest),
+        ("levels/save_map", "gid=1&mid=1&board_data=R,R", BadRequest),
+        ("player/login", "title_id=BREVANT&create_account=1&access_token=short", BadRequest),
+        ("player/login", $"title_id=OTHER&create_account=1&access_token={Token}", Forbidden),
+        ("player/login", $"title_id=BREVANT&create_account=0&access_token={Token}0", Unauthorized),
+        ("player/display_name", "display_name=", BadRequest),
+        ("player/display_name", "display_name=two%0Alines", BadRequest),
+        ("player/display_name", "{\"display_name\":\"\\ud800\"}", BadRequest),
+        ("player/avatar", "avatar_url=file:///etc/passwd", BadRequest),
+        ("player/load_data", "player_id=2", Forbidden),
+        ("player/save_data", $$$"""{"data":{"first":"fine","second":"{{{new string('x', 2000)}}}"}}""", BadRequest),
+        ("player/statistics", """{"statistics":{"score":5,"other":"many"}}""", BadRequest),
+        ("player/statistics", """{"statistics":[1]}""", BadRequest),
+        ("player/leaderboard", "statistic=score&count=100000&start=0", BadRequest),
+        ("1/classes/CrashReport", """{"ExceptionLog":"Exception x"}""", Unauthorized),
+    ];
+
+    public void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        http.Dispose();
+        backend.Dispose();
+        data.Dispose();
+    }
+
+    [Fact]
+    public async Task A_bad_request_is_refused_with_a_reason_and_changes_nothing()
+    {
+        await LogIn();
+        string before = data.Everything();
+
+        foreach (var (path, body, status) in BadRequests)
+        {
+            var answer = await Post(path, body);
+            Assert.Equal((path, body, status, true), (path, body, answer.Status, answer.Json["error"] is not null));
+        }
+        Assert.Equal(before, data.Everything());
+        Assert.Equal(OK, (await Post("levels/save_game", $"type=UP&gid=1&{Header}")).Status);
+    }
+
+    [Fact]
+    public async Task Player_commands_need_the_ticket_of_the_last_login_and_no_secret_is_stored()
+    {
+        string oldTicket = await LogIn();
+        string ticket = await LogIn();
+
+        foreach (string? shown in new[] { null, Token, oldTicket })
+        {
+            Show(shown);
+            foreach (string command in new[] { "display_name", "avatar", "load_data", "save_data", "statistics", "leaderboard" })
+            {
+                Assert.Equal((command, Unauthorized), (command, (await Post($"player/{command}", "player_id=1")).Status));
+            }
+        }
+
+        Show(ticket);
+        Assert.Equal(OK, (await Post("player/load_data", "player_id=1")).Status);
+        Assert.All([Token, ticket], secret => Assert.DoesNotContain(secret, data.Everything()));
+    }
+
+    [Fact]
+    public async Task Two_backends_on_one_folder_lose_none_of_each_others_writes()
+    {
+        const int Each = 50;
+        using var second = new GameBackend(new BackendOptions(data.Folder, ResourceLibrary.BuiltIn.FindText));
+        var start = new Request("POST", "/game_start", "", _ => "application/x-www-form-urlencoded", "gid=7"u8.ToArray(), IsForLevelServer: false);
+
+        await Task.WhenAll(Enumerable.Range(0, Each).SelectMany(_ => new Task[] { Task.Run(() => Post("game_start", "gid=7")), Task.Run(() => second.Handle(start)) }));
+        await Post("game_end", "gid=7");
+
+        Assert.Equal([$"7|{2 * Each}|1"], data.Rows("play_counts"));
+    }
+
+    [Fact]
+    public async Task A_damaged_database_is_reported_and_left_as_it_is()
+    {
+        string damage = new('?', 4096);
+        await File.WriteAllTextAsync(data.File, damage);
+
+        Assert.Equal(ServiceUnavailable, (await Post("game_start", "gid=1")).Status);
+        Assert.Equal(damage, await File.ReadAllTextAsync(data.File));
+    }
+
+    private void Show(string? ticket) => http.DefaultRequestHeaders.Authorization = ticket is null ? null : new AuthenticationHeaderValue("Bearer", ticket);
+
+    private async Task<string> LogIn()
+    {
+        string ticket = (string)(await Post("player/login", Login)).Json["ticket"]!;
+        Show(ticket);
+        return ticket;
+    }
+
+    private async Task<(HttpStatusCode Status, JsonNode Json)> Post(string path, string body)
+    {
+        string url = path.Split('/', 2) is ["levels", var command] ? backend.Settings.LevelServer + command : backend.Settings.GameServer + path;
+        using var content = new StringContent(body, Encoding.UTF8, body.StartsWith('{') ? "application/json" : "application/x-www-form-urlencoded");
+        using var response = await http.PostAsync(url, content);
+        return (response.StatusCode, JsonNode.Parse(await response.Content.ReadAsStringAsync())!);
+    }
+}

@@ -1,0 +1,81 @@
+using Brevant.Content;
+
+namespace Brevant.Tests;
+
+/// <summary>The plain panel, fed with pages as a careless or hostile server might send them.</summary>
+public sealed class LeaderboardRowTests : IDisposable
+{
+    private readonly HeadlessGame game;
+    private readonly PictureHost pictures = new();
+
+    public LeaderboardRowTests() => game = new HeadlessGame(provide: runtime => runtime.Provide(new WebConnection(runtime, pictures, isInline: true))).Boot();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Every_place_is_a_row_and_the_first_three_wear_their_medals()
+    {
+        var rows = Show("", "", "", "");
+
+        Assert.Equal([rows[0].Gold, rows[0].Silver, rows[0].Bronze, Color.White], rows.Select(row => row.Rankimage.Color));
+        Assert.Equal([0, 1, 2, -1], rows.Select(row => row.userPositionBox.ToList().FindIndex(badge => badge.Node.ActiveSelf)));
+    }
+
+    [Fact]
+    public void Only_small_pictures_from_web_addresses_are_shown()
+    {
+        var rows = Show("https://host/small", "http://host/large", "http://host/page", "file:///small", "ftp://host/small", "/small");
+
+        Assert.Equal([true, false, false, false, false, false], rows.Select(row => row.PictureImage.Sprite is not null));
+        Assert.Equal(["https", "http", "http"], pictures.Schemes);
+    }
+
+    private static Node Row()
+    {
+        var row = new Node("Row");
+        return row.With(new LeaderboardEntry2
+        {
+            PictureImage = row.Picture(),
+            NameText = row.Label(""),
+            ScoreText = row.Label(""),
+            Rankimage = row.Picture(),
+            userPositionBox = [row.Picture().Hidden(), row.Picture().Hidden(), row.Picture().Hidden()],
+        });
+    }
+
+    private List<LeaderboardEntry2> Show(params string[] avatars)
+    {
+        pictures.Schemes.Clear();
+        var node = Node.Create("Panel");
+        var panel = node.Add(new YourScript2
+        {
+            profilePicture = node.Picture(),
+            userName = node.Label(""),
+            playerHighScore = node.Label(""),
+            ButtonText = node.Label(""),
+            leaderboardPanel = node,
+            leaderboardEntryParent = node.Group("Rows"),
+            _LeadEntry = Row,
+        });
+        panel.GetLeaderboardCallback(new() { leaderboard = [.. avatars.Select((url, index) => new LeaderboardPlace { position = index, avatar_url = url })] });
+        game.Step(2);
+        return node.GetAllInChildren<LeaderboardEntry2>();
+    }
+
+    private sealed class PictureHost : HttpMessageHandler
+    {
+        public List<string> Schemes { get; } = [];
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            Schemes.Add(request.RequestUri!.Scheme);
+            byte[] body = request.RequestUri.AbsolutePath switch
+            {
+                "/small" => [0x89, .. "PNG"u8],
+                "/large" => [0x89, .. "PNG"u8, .. new byte[WebPictures.LargestFile]],
+                _ => [.. "<svg/>"u8],
+            };
+            return Task.FromResult(new HttpResponseMessage { Content = new ByteArrayContent(body) });
+        }
+    }
+}
