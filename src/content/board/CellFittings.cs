@@ -1,6 +1,6 @@
 namespace Brevant.Content;
 
-/// <summary>Shows what the level builds into a cell and the rules make no object for: a glass pipe, or an end of a teleport.</summary>
+/// <summary>Shows what the level builds into a cell and the rules make no object for: a glass pipe, a teleport or an exit.</summary>
 internal sealed class CellFittings : Component
 {
     private const int PipeOrder = BoardOrder.Wall - 2;
@@ -22,6 +22,12 @@ internal sealed class CellFittings : Component
         if (BoardManager.main.GetSlot(cell.x, cell.y) != cell) return;
 
         if (TunnelOf(cell) is var kind and > 0 && kind <= Pipes.Length) AddPipe(cell, Pipes[kind - 1]);
+
+        // The bell buoys go when the sand dollars come, which is when their exits matter most.
+        if (cell.bringDownEndSlot && MapData.main.target == GoalTarget.CollectCracker)
+        {
+            Parts.Still("board/sand-dollar-exit", BoardOrder.Track).HangOn(Node);
+        }
         if (Node.Get<SlotTeleport>() is { } teleport && teleport.FindExit() is { } exit)
         {
             AddMouth(cell, "board/teleport-entrance", MouthDistance);

@@ -23,20 +23,25 @@ internal static class CellLayers
         }
     }
 
-    /// <summary>Once freed it rises, upright and shining, at a size that can fly to the panel.</summary>
+    /// <summary>It wriggles and gleams under its tiles. Once freed it rises, upright and shining, at a size that can fly to the panel.</summary>
     private static Node Statue(int width, int height)
     {
         var picture = Picture($"obstacles/statue-{width}x{height}", BoardOrder.Buried);
-        var body = new Node("Body").With(picture);
+        var gleam = new SpriteRenderer(picture.Sprite) { SortingOrder = BoardOrder.Buried + 1, Blend = Blend.Additive, Enabled = false };
+        var body = new Node("Body").With(picture, gleam);
         float reach = height * BoardManager.HalfCell, shownScale = 2.4f / MathF.Sqrt(2 * height);
         Node shine = new Fx().Dormant().Rays(Tints.Sunlight, 260 + reach, 1).Shockwave(Tints.Gold, 3 * reach)
             .Stars(12, reach + 30, Tints.Gold, Color.White);
+        var wriggle = new AnimationClip("Wriggle", 0.6f)
+            .Squash(body, (0, 1), (0.25f, 0.96f), (0.55f, 1.03f), (1, 1))
+            .Track(light => (gleam.Enabled, gleam.Color) = (light > 0, Color.White.Faded(light)), 0, (0, 0), (0.4f, 0.7f), (1, 0));
         var animator = new Animator()
-            .OnTrigger(GameMain.FigureNoRotationTrigger, Rise("Rise").Rotate(body, (0.2f, 0), (0.45f, 8), (0.7f, -6), (1, 0)))
-            .OnTrigger(GameMain.FigureRotationTrigger, Rise("StandUp").Rotate(body, (0.1f, 0), (0.7f, -90, Ease.OutBack)));
-        return new Node().With(body, shine).With(animator);
+            .OnTrigger(AnimationController.IdleAnimationName, wriggle)
+            .OnTrigger(GameMain.FigureNoRotationTrigger, Rise().Rotate(body, (0.2f, 0), (0.45f, 8), (0.7f, -6), (1, 0)))
+            .OnTrigger(GameMain.FigureRotationTrigger, Rise().Rotate(body, (0.1f, 0), (0.7f, -90, Ease.OutBack)));
+        return new Node().With(body, shine).With(animator, new AnimationGingermanUnderTile());
 
-        AnimationClip Rise(string name) => new AnimationClip(name, 1) { Holds = true }
+        AnimationClip Rise() => new AnimationClip(AnimationGingermanUnderTile.RisingState, 1) { Holds = true }
             .Scale(body, (0, 1), (0.3f, 1.2f, Ease.OutBack), (1, shownScale))
             .Event(0, () =>
             {
@@ -61,8 +66,11 @@ internal static class CellLayers
         InFront = [Glint(-24, 24, 3.7f, 18)],
     });
 
-    private static Node Current() =>
-        Still("board/current", BoardOrder.CellLayer).With(Stirring("board/current-shine", BoardOrder.CellLayer + 1, Shimmer, 2));
+    private static Node Current()
+    {
+        var shine = Stirring("board/current-shine", BoardOrder.CellLayer + 1, Shimmer, 2);
+        return new Node().With(new RisingCurrent { SortingOrder = BoardOrder.CellLayer }, new AnimationMilk { milk = shine }).With(shine);
+    }
 
     /// <summary>Throws splinters whenever it is shown.</summary>
     private sealed class BreakingTile(Node splinters) : SpriteRenderer

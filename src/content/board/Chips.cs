@@ -7,6 +7,8 @@ using Kind = SpawnStringBlockType;
 /// <summary>The pieces that cells hold: creatures, special chips, drinks, and the unseen chips that play out a mix.</summary>
 internal static class Chips
 {
+    public const string SandDollar = "chips/sand-dollar";
+
     // Widths under a chip's own scale of 1.1.
     public const float CreatureSize = 58;
     public const float SpecialSize = 69;
@@ -35,7 +37,7 @@ internal static class Chips
             .AddColors(Kind.VBombRed, hue => Assemble(new ColorVBomb(), Special(hue, "-vertical", Hover, 0.75f)))
             .Add(Kind.RainbowBomb, () => Assemble(new RainbowBomb(), RainbowPearl()))
             .AddColors(Kind.PlusMoveChipRed, PlusMoveChip)
-            .Add(Kind.OreoCracker, () => Assemble(new OreoCracker(), GoalObject("chips/sand-dollar")));
+            .Add(Kind.OreoCracker, () => LeavesWith(Assemble(new OreoCracker(), GoalObject(SandDollar)), () => GoalEffects.FoundDollarName));
         for (int kind = 0; kind < Drinks.Count; kind++)
         {
             string art = Drinks[kind];

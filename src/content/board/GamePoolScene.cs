@@ -13,6 +13,7 @@ public static class GamePoolScene
         NumberedShells.AddTo(blocks, effects);
         GoalBlocks.AddTo(effects);
         RainbowEffects.AddTo(blocks, effects);
+        NautilusEffects.AddTo(blocks, effects);
         BlastEffects.AddTo(effects);
         GoalEffects.AddTo(effects);
         GoldEffects.AddTo(effects);

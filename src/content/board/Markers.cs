@@ -12,12 +12,12 @@ public static class Markers
     private static readonly Motion Breathe = new() { Alpha = [(0, 0.7f), (0.5f, 1), (1, 0.7f)] };
 
     public static void AddTo(ContentAssistant registry) => registry
-        .Add("BringDownEndInfo", () => Stirring("board/drink-exit", BoardOrder.Marker, Bob, 1))
-        .Add("BringDownStartInfo", () => Still("board/drink-entry", BoardOrder.Marker))
+        .Add("BringDownEndInfo", () => Stirring("board/drink-exit", BoardOrder.Marker, Bob, 1).With(new AnimationBringdownExit()))
+        .Add("BringDownStartInfo", () => Entry().With(new AnimationBringdownEntry()))
         .Add("CowBell", () => Stirring("board/bell-buoy", BoardOrder.Marker, Rock, 2.2f))
         .Add("DragLine", () => Still("board/drag-line", BoardOrder.Marker))
         .Add("Eff_DB_booster", Gift)
-        .AddColors("EffPotal", hue => Stirring($"board/portal-{hue.Name}", BoardOrder.Marker, Breathe, 1));
+        .AddColors("EffPotal", hue => Stirring($"board/portal-{hue.Name}", BoardOrder.Marker, Breathe, 1).With(new AnimationRailPortal()));
 
     public static void AddTo(Pool playing) => playing
         .Add(SpawnStringGamePlayingType.MovableBoardEffect, SectionEdge)
@@ -25,11 +25,19 @@ public static class Markers
         .Register(BoardManager.ClockwiseBadge, () => Stirring("board/section-clockwise", BoardOrder.Marker, Motion.Revolve, 4))
         .Register(BoardManager.AnticlockwiseBadge, () => Stirring("board/section-anticlockwise", BoardOrder.Marker, Unwind, 4));
 
-    public static Node SectionEdge() => Stirring("board/section-edge", BoardOrder.Wall, Breathe, 2);
+    public static Node SectionEdge() => Stirring("board/section-edge", BoardOrder.Wall, Breathe, 2).With(new AnimationBoardLine());
 
     public static Node HintEdge() => Still("board/hint-edge", BoardOrder.Marker);
 
     public static Node HintHand() => Still("board/hint-hand", BoardOrder.Effect);
+
+    /// <summary>Shows what comes in here: drinks, or sand dollars.</summary>
+    private static Node Entry()
+    {
+        var badge = Picture("board/drink-entry", BoardOrder.Marker);
+        if (MapData.main.target == GoalTarget.CollectCracker) (badge.Size, badge.Sprite) = (new Vector2(34), Resources.Sprite(Chips.SandDollar));
+        return new Node().With(badge);
+    }
 
     /// <summary>Points out the special chip that a level starts with as a present.</summary>
     private static Node Gift() =>

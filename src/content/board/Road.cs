@@ -13,7 +13,7 @@ internal static class Road
 
     public static void AddTo(ContentAssistant registry) => registry
         .Add("KestroveGate", () => Still("board/gate", GateOrder))
-        .Add("Eff_straw_arrow2", () => Stirring("board/gate-arrow", GateOrder + 2, Beckon, 0.9f))
+        .Add("Eff_straw_arrow2", () => Stirring("board/gate-arrow", GateOrder + 2, Beckon, 0.9f).With(new AnimationKestroveExit()))
         .Add("Eff_QZmode_fillmilk", GateFlow)
         .Add("ConnectionObj", () => Still("obstacles/message-bottle", BoardOrder.Obstacle).With(new ConnectionObj()));
 

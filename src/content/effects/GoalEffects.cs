@@ -5,12 +5,15 @@ namespace Brevant.Content;
 /// <summary>What flies to a goal on the panel, and what greets it there.</summary>
 internal static class GoalEffects
 {
+    public const string FoundDollarName = "FoundDollar";
+
     public static void AddTo(Pool effects)
     {
         effects.AddColors(CandyCollectTailBlockRed, Rescued)
             .AddColors(CandyCollectTailRed, Comet)
             .Add(CollectMakeRainbowBlock, () => Flyer(RainbowEffects.Pearl, Tints.Coral))
             .Add(BringDownEffectLight, DrinkSpotlight)
+            .Register(FoundDollarName, FoundDollar)
             .Add(BringDownEffectTrail, () => new Fx().OverInterface().Trail(Tints.Gold, 44).Glitter(40, 40, 40, Tints.Sunlight))
             .Add(BringDownUIEffectDecrease, Arrival)
             .Add(CollectBonusReward, () => new Fx().OverInterface().Rays(Tints.Gold, 180, 0.8f).Stars(10, 70, Tints.Gold, Tints.Coral));
@@ -40,6 +43,18 @@ internal static class GoalEffects
     private static Node DrinkSpotlight() => new Fx()
         .Rays(Tints.Sunlight, 200, 0.5f).Ring(Tints.Gold, 150).Stars(8, 60, Tints.Gold, Color.White)
         .At(0, 56).Show("effects/light-shaft", Motion.Linger, 0.5f, 90, Tints.Sunlight);
+
+    private static Node FoundDollar()
+    {
+        var lift = new Motion
+        {
+            Scale = [(0, 0.8f), (0.3f, 1.5f, Ease.OutBack), (0.75f, 1.4f), (1, 0, Ease.InBack)],
+            Spin = [(0, 0), (1, -360, Ease.OutQuad)],
+            Rise = [(0, 0), (0.4f, 22, Ease.OutQuad)],
+        };
+        return new Fx().Rays(Tints.Sunlight, 220, 0.8f).Ring(Tints.Gold, 150).Show(Chips.SandDollar, lift, 0.8f)
+            .Sparks(6, 60, Tints.Sunlight).After(0.4f).At(0, 22).Stars(8, 70, Tints.Gold, Color.White);
+    }
 
     private static Node ServedDrink(string art)
     {

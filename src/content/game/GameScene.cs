@@ -30,6 +30,7 @@ public static class GameScene
                 BoardTemplates.Manager(),
                 session,
                 new Node("Swaps").With(new AnimationAssistant()),
+                new Node("Idle animations").With(new AnimationController()),
                 new Node("Input").With(new ControlAssistant { controlCamera = mainCamera }),
                 hud)
             .With(new SceneGame { PrefabGamePlayingPool = BoardTemplates.PlayingPool });

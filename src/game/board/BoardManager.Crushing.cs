@@ -8,7 +8,7 @@ public sealed partial class BoardManager
     /// <summary>The mixes and actors that are holding the chips in place.</summary>
     private int dropLocks;
 
-    private static bool IsComputersTurn => Goal == GoalTarget.RescueVS && GameMain.main.CurrentTurn == VSTurn.CPU;
+    internal static bool IsComputersTurn => Goal == GoalTarget.RescueVS && GameMain.main.CurrentTurn == VSTurn.CPU;
 
     /// <summary>Hits a cell's layers, its chip and its obstacle. True when an obstacle on the cell took the hit.</summary>
     /// <param name="radius">Also hits the obstacles beside the cell, as a match does.</param>

@@ -19,5 +19,14 @@ public sealed class CandyChip : Chip
     /// <summary>Takes the candy out of its cell and returns it to the pool.</summary>
     public void CrushCandyChip() => Node.Despawn();
 
-    protected override void Crush(Slot cell, int fromCrushId, Side crushDir) => CrushCandyChip();
+    /// <summary>Turns the candy into one that rolls off toward a side.</summary>
+    public void Roll(Side side)
+    {
+        if (Slot is not { } cell) return;
+
+        CrushCandyChip();
+        ((SmallCandyMixEffect)BombMixEffect.Place(SpawnStringBlockType.SmallCandyMixEffect, cell)).Rolling(side);
+    }
+
+    protected override void Crush(Slot cell, int fromCrushId, Side crushDir) => Roll(RollingSideAfter(crushDir));
 }

@@ -7,6 +7,8 @@ public sealed class OreoCracker() : ExitChip(ChipType.OreoCracker)
 
     protected override IEnumerator<Wait> Collect(Slot exit)
     {
+        animator?.SetTrigger(LeaveTrigger);
+        SoundSFX.PlayCap(SFXIndex.CollectGet);
         ParentRemove();
         yield return Wait.Frame;
 

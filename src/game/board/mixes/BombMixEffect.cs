@@ -72,7 +72,20 @@ public abstract partial class BombMixEffect : Chip
     protected void HoldGravity(Slot cell)
     {
         cell.PauseGravity(Slot.UntilResumed);
-        heldCells.Add(cell);
+        if (!heldCells.Contains(cell)) heldCells.Add(cell);
+    }
+
+    /// <summary>Lets go of a held cell ahead of time.</summary>
+    protected void ReleaseGravity(Slot cell)
+    {
+        if (heldCells.Remove(cell)) cell.ResumeGravity();
+    }
+
+    /// <summary>Lets go of every held cell.</summary>
+    protected void ReleaseGravity()
+    {
+        foreach (var cell in heldCells) cell.ResumeGravity();
+        heldCells.Clear();
     }
 
     /// <summary>Keeps every chip of the board from falling, until the effect is over or lets go.</summary>
@@ -90,6 +103,8 @@ public abstract partial class BombMixEffect : Chip
         loopSound?.Stop();
         loopSound = SoundSFX.Play(sound, loop: true);
     }
+
+    protected void StopLoopSound() => loopSound?.Stop();
 
     /// <summary>The blast of this mix, with the jelly of the cell it starts from.</summary>
     protected Blast BlastFrom(Slot centre) => new(id, centre.IsPaintedJelly, subId);
@@ -109,10 +124,9 @@ public abstract partial class BombMixEffect : Chip
     protected override void GiveBack()
     {
         base.GiveBack();
-        foreach (var cell in heldCells) cell.ResumeGravity();
-        heldCells.Clear();
+        ReleaseGravity();
         LockDrop(false);
-        loopSound?.Stop();
+        StopLoopSound();
         destroingLock = false;
     }
 }

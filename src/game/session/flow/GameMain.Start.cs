@@ -110,6 +110,7 @@ public sealed partial class GameMain
     {
         Slot.isFirstJellyComplete = sessionType != GoalTarget.Jelly;
         SetBestMovesNull();
+        AnimationController.Instance.ProcessAnimation();
         StartRoutine(GamePlaySession());
         if (sessionType == GoalTarget.Kestrove) StartRoutine(KestroveRoutine());
         StartRoutine(ShowingHintRoutine());

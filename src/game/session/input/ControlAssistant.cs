@@ -77,7 +77,9 @@ public sealed partial class ControlAssistant : Component
 
         foreach (var side in Utils.straightSides)
         {
-            if (PointsToward(move, side) && cell[side] is { canBeControl: true }) chip.Swap(side);
+            if (!PointsToward(move, side) || cell[side] is not { canBeControl: true } neighbour) continue;
+            if (chip is CandyChip candy && !MixesWith(candy, neighbour)) Roll(candy, neighbour, side);
+            else chip.Swap(side);
         }
     }
 
@@ -100,6 +102,20 @@ public sealed partial class ControlAssistant : Component
     /// <summary>Whether a drag is within 45 degrees of a side.</summary>
     private static bool PointsToward(Vector2 move, Side side) =>
         move.X * Utils.SideOffsetX(side) + move.Y * Utils.SideOffsetY(side) >= Math.Max(Math.Abs(move.X), Math.Abs(move.Y));
+
+    private static bool MixesWith(CandyChip candy, Slot neighbour) =>
+        neighbour.GetBlock() is null && neighbour.GetChip() is { } other && BombMixEffect.ContainsPair(candy.chipType, other.chipType);
+
+    private static void Roll(CandyChip candy, Slot neighbour, Side side)
+    {
+        // A drag at 45 degrees asks for two sides, and the first may have set the board going.
+        var session = GameMain.main;
+        if (!session.CanIWait() || candy.Slot is not { block: null } || neighbour.GetChip()?.chipType == ChipType.MouseChip) return;
+
+        session.TurnStart();
+        candy.Roll(side);
+        session.TurnEnd();
+    }
 
     private void ReadPointer()
     {

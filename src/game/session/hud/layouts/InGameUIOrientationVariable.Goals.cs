@@ -40,6 +40,7 @@ public abstract partial class InGameUIOrientationVariable
             if (goal.count > 0) AddGoal(goal.GetCollectBlockType(), goal.count);
         }
         ArrangeGoals();
+        AnimationController.Instance.RegistGoalAnimation();
     }
 
     public void UpdateCollect(CollectBlockType type, int count)

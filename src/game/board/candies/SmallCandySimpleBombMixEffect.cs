@@ -1,0 +1,16 @@
+namespace Brevant.Board;
+
+/// <summary>A candy and an area bomb: a roll, then that bomb's blast around its last cell.</summary>
+public sealed class SmallCandySimpleBombMixEffect() : SmallCandyAfterMixEffect(FusionTime)
+{
+    public const float FusionTime = 1;
+
+    protected override (SpawnStringEffectType Make, SpawnStringEffectType Line)? RedLooks =>
+        (SpawnStringEffectType.SmallCandyBombMixMakeRed, SpawnStringEffectType.SmallCandyBombMixLineRed);
+
+    protected override IEnumerator<Wait> AfterEffect(Slot lastPositionSlot)
+    {
+        var bomb = GetAfterChipEffect<SimpleBomb>(SpawnStringBlockType.CandyAfterMixEffectBomb, lastPositionSlot);
+        yield return bomb.StartRoutine(bomb.DestroyChipFunction());
+    }
+}
