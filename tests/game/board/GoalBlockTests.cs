@@ -35,14 +35,12 @@ public sealed class GoalBlockTests
     }
 
     [Theory]
-    [InlineData("B")]
-    [InlineData("B:MK")]
-    public void Milk_that_reaches_or_passes_the_exits_brings_the_crackers_that_win_the_level(string overExit)
+    [InlineData("Y:G:BDS\nN0L:BDE\nO10\nO10")]
+    [InlineData("Y:G:BDS:MK\nN0L:BDE\nO10\nO10")]
+    public void Milk_that_reaches_or_passes_the_exits_brings_the_crackers_that_win_the_level(string picture)
     {
-        using var play = Play.Board(
-            $"Y:G:BDS . .\n{overExit} . .\nG:BDE . .\nN0L O10 O10\nR . .",
-            level => level.Goal(GoalTarget.CollectCracker).Collect("N0O", 1));
-        play.Drag((0, 1), Side.Right).Until(() => play.Session.canMakeOreoCracker);
+        using var play = Play.Board(picture, level => level.Goal(GoalTarget.CollectCracker).Collect("N0O", 1));
+        play.Drag((0, 2), Side.Bottom).Until(() => play.Session.canMakeOreoCracker);
         Assert.Empty(BoardManager.main.listCowBell);
         Assert.DoesNotContain(BoardManager.main.AllSlots, cell => cell.block is not null);
         Assert.True(play.Settle().Session.isBonusTime);

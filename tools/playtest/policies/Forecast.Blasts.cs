@@ -52,28 +52,15 @@ public sealed partial class Forecast
         }
     }
 
-    private void Roll(Drag drag)
-    {
-        Crush(drag.From);
-        foreach (var cell in Ray(drag.From, drag.Toward)) Crush(cell);
-    }
-
     private void Mix(Drag drag)
     {
         var (a, b) = (drag.From.GetChip()!, drag.To.GetChip()!);
         Cells.UnionWith([drag.From, drag.To]);
         Spent.AddRange(a.chipType, b.chipType);
 
-        if (a is CandyChip || b is CandyChip) RollWide(drag);
+        if (a is CandyChip || b is CandyChip) RollWith(a is CandyChip ? b : a, drag);
         else if (a is RainbowBomb != b is RainbowBomb) ClearColor(a is RainbowBomb ? b : a);
         else Blast(drag.To, ShapeOfMix(a.chipType, b.chipType), a.id);
-    }
-
-    /// <summary>The mixes of a candy differ in their details. All of them roll on the way of the drag and clear a wide path.</summary>
-    private void RollWide(Drag drag)
-    {
-        var (x, y) = (Utils.SideOffsetX(drag.Toward), Utils.SideOffsetY(drag.Toward));
-        Blast(drag.From, (dx, dy) => dx * x + dy * y >= 0 && Math.Abs(dx * y + dy * x) <= 1, Chip.NoColor);
     }
 
     /// <summary>A rainbow bomb takes every chip of its partner's colour, and makes each a bomb first if the partner is one.</summary>

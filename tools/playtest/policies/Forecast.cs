@@ -23,7 +23,7 @@ public sealed partial class Forecast
     {
         var forecast = new Forecast();
         if (MoveFinder.Mixes(drag.From, drag.To)) forecast.Mix(drag);
-        else if (drag.From.GetChip() is CandyChip) forecast.Roll(drag);
+        else if (drag.From.GetChip() is CandyChip) forecast.Roll(drag.From, drag.Toward);
         else forecast.Swap(drag);
         return forecast;
     }
