@@ -18,7 +18,13 @@ public sealed class Listener : IAsyncDisposable
     {
         (this.backend, this.isLevelServer) = (backend, isLevelServer);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(endPoint));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(endPoint);
+
+            // The backend has a far lower limit of its own, and gives a reason.
+            kestrel.Limits.MaxRequestBodySize = null;
+        });
         app = builder.Build();
         app.Run(Serve);
     }
@@ -51,7 +57,9 @@ public sealed class Listener : IAsyncDisposable
     private async Task Serve(HttpContext context)
     {
         var http = context.Request;
-        var request = new Request(http.Method, http.Path.Value ?? "", http.QueryString.Value ?? "", name => http.Headers[name], await ReadBody(http), isLevelServer);
+        var request = new Request(
+            http.Method, http.Path.Value ?? "", http.QueryString.Value ?? "", name => http.Headers[name], await ReadBody(http),
+            isLevelServer);
         var answer = await AnswerTo(request, context.RequestAborted);
 
         context.Response.StatusCode = (int)answer.Status;

@@ -16,8 +16,10 @@ internal static class Program
     private static Task<int> Main(string[] args)
     {
         var game = AddressOption("--listen", GamePort, "Where players reach the game server");
-        var levels = AddressOption("--listen-levels", LevelPort, "Where the editor reaches the level server. Whoever can reach it can save levels");
-        var data = new Option<string>("--data") { Description = "The folder of the database", HelpName = "DIR", DefaultValueFactory = _ => UsualDataPath() };
+        var levels =
+            AddressOption("--listen-levels", LevelPort, "Where the editor reaches the level server. Whoever can reach it can save levels");
+        var data = new Option<string>("--data") { Description = "The folder of the database", HelpName = "DIR" };
+        data.DefaultValueFactory = _ => UsualDataPath();
         var command = new RootCommand(
             "Brevant's backend, for a team that shares one. BREVANT_TITLEID, BREVANT_CRASHREPORTAPPID and BREVANT_CRASHREPORTAPIKEY " +
             "set what games must show.") { game, levels, data };
@@ -81,5 +83,6 @@ internal static class Program
         .Where(File.Exists).Select(File.ReadAllText).FirstOrDefault();
 
     private static string UsualDataPath() => Path.Join(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Brevant Server");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Brevant Server");
 }

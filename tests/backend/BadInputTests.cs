@@ -112,9 +112,11 @@ public abstract class BadInputTests : IDisposable
     {
         const int Each = 50;
         using var second = new GameBackend(new BackendOptions(data.Folder, ResourceLibrary.BuiltIn.FindText));
-        var start = new Request("POST", "/game_start", "", _ => "application/x-www-form-urlencoded", "gid=7"u8.ToArray(), IsForLevelServer: false);
+        var start = new Request(
+            "POST", "/game_start", "", _ => "application/x-www-form-urlencoded", "gid=7"u8.ToArray(), IsForLevelServer: false);
 
-        await Task.WhenAll(Enumerable.Range(0, Each).SelectMany(_ => new Task[] { Task.Run(() => Post("game_start", "gid=7")), Task.Run(() => second.Handle(start)) }));
+        await Task.WhenAll(Enumerable.Range(0, Each).SelectMany(_ =>
+            new Task[] { Task.Run(() => Post("game_start", "gid=7")), Task.Run(() => second.Handle(start)) }));
         await Post("game_end", "gid=7");
 
         Assert.Equal([$"7|{2 * Each}|1"], data.Rows("play_counts"));
@@ -130,7 +132,8 @@ public abstract class BadInputTests : IDisposable
         Assert.Equal(damage, await File.ReadAllTextAsync(data.File));
     }
 
-    private void Show(string? ticket) => http.DefaultRequestHeaders.Authorization = ticket is null ? null : new AuthenticationHeaderValue("Bearer", ticket);
+    private void Show(string? ticket) =>
+        http.DefaultRequestHeaders.Authorization = ticket is null ? null : new AuthenticationHeaderValue("Bearer", ticket);
 
     private async Task<string> LogIn()
     {
@@ -141,8 +144,11 @@ public abstract class BadInputTests : IDisposable
 
     private async Task<(HttpStatusCode Status, JsonNode Json)> Post(string path, string body)
     {
-        string url = path.Split('/', 2) is ["levels", var command] ? backend.Settings.LevelServer + command : backend.Settings.GameServer + path;
-        using var content = new StringContent(body, Encoding.UTF8, body.StartsWith('{') ? "application/json" : "application/x-www-form-urlencoded");
+        string url = path.Split('/', 2) is ["levels", var command]
+            ? backend.Settings.LevelServer + command
+            : backend.Settings.GameServer + path;
+        using var content = new StringContent(
+            body, Encoding.UTF8, body.StartsWith('{') ? "application/json" : "application/x-www-form-urlencoded");
         using var response = await http.PostAsync(url, content);
         return (response.StatusCode, JsonNode.Parse(await response.Content.ReadAsStringAsync())!);
     }

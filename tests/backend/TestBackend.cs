@@ -43,7 +43,9 @@ internal sealed class TestBackend : IDisposable
 
     public GameSettings Settings { get; } = new();
 
-    /// <summary>What goes wrong with a request, such as <c>request => request.Path == "/save_map" ? Fault.Silent : Fault.None</c>.</summary>
+    /// <summary>
+    /// What goes wrong with a request, such as <c>request => request.Path == "/save_map" ? Fault.Silent : Fault.None</c>.
+    /// </summary>
     public Func<Request, Fault> Faults { get; set; } = _ => Fault.None;
 
     /// <summary>Every request that arrived, oldest first.</summary>

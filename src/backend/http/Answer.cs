@@ -12,7 +12,8 @@ public sealed record Answer(HttpStatusCode Status, string ContentType, byte[] Bo
 
     public static Answer Json(string json) => new(OK, "application/json", Encoding.UTF8.GetBytes(json));
 
-    public static Answer Failure(HttpStatusCode status, string reason) => Json(new JsonObject { ["error"] = reason }) with { Status = status };
+    public static Answer Failure(HttpStatusCode status, string reason) =>
+        Json(new JsonObject { ["error"] = reason }) with { Status = status };
 
     internal static Answer Json(JsonObject json) => Json(json.ToJsonString());
 

@@ -14,10 +14,14 @@ public sealed class EmbeddedHandler(Func<IBackend> open, Uri gameServer, Uri lev
     {
         var address = message.RequestUri ?? throw new ArgumentException("The request has no address.", nameof(message));
         bool isForLevelServer = address.Host == levelServer.Host;
-        if (!isForLevelServer && address.Host != gameServer.Host) return await network.Value.SendAsync(message, cancellation).ConfigureAwait(false);
+        if (!isForLevelServer && address.Host != gameServer.Host)
+        {
+            return await network.Value.SendAsync(message, cancellation).ConfigureAwait(false);
+        }
 
         byte[] body = message.Content is { } content ? await content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false) : [];
-        var request = new Request(message.Method.Method, address.AbsolutePath, address.Query, name => HeaderOf(message, name), body, isForLevelServer);
+        var request = new Request(
+            message.Method.Method, address.AbsolutePath, address.Query, name => HeaderOf(message, name), body, isForLevelServer);
         var answer = await backend.Value.HandleAsync(request, cancellation).ConfigureAwait(false);
 
         var response = new HttpResponseMessage(answer.Status) { Content = new ByteArrayContent(answer.Body) };
@@ -33,7 +37,8 @@ public sealed class EmbeddedHandler(Func<IBackend> open, Uri gameServer, Uri lev
     }
 
     private static string? HeaderOf(HttpRequestMessage message, string name) =>
-        message.Headers.NonValidated.TryGetValues(name, out var values) || message.Content?.Headers.NonValidated.TryGetValues(name, out values) == true
+        message.Headers.NonValidated.TryGetValues(name, out var values)
+        || message.Content?.Headers.NonValidated.TryGetValues(name, out values) == true
             ? values.ToString()
             : null;
 }

@@ -46,7 +46,8 @@ internal sealed class Fields
             : throw new Refusal(BadRequest, $"'{name}' must be a text of {shortest} to {longest} characters.");
 
     public int Number(string name, int least = int.MinValue, int most = int.MaxValue) =>
-        int.TryParse(Find(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number) && number >= least && number <= most
+        int.TryParse(Find(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number)
+        && number >= least && number <= most
             ? number
             : throw new Refusal(BadRequest, $"'{name}' must be a whole number from {least} to {most}.");
 

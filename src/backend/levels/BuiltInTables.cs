@@ -25,7 +25,8 @@ internal sealed class BuiltInTables(Func<string, string?> readResource)
 
     private Dictionary<int, Level> ReadLevels()
     {
-        var subMaps = JsonElement.Parse(SubMaps).EnumerateArray().OrderBy(record => record.GetProperty("mid").GetInt32()).ToLookup(Level.GidOf);
+        var subMaps =
+            JsonElement.Parse(SubMaps).EnumerateArray().OrderBy(record => record.GetProperty("mid").GetInt32()).ToLookup(Level.GidOf);
         return JsonElement.Parse(Headers).EnumerateArray()
             .DistinctBy(Level.GidOf)
             .ToDictionary(Level.GidOf, header => new Level(header, [.. subMaps[Level.GidOf(header)]]));

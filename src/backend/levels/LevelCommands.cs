@@ -11,7 +11,8 @@ internal sealed class LevelCommands(LevelStore levels)
     private const int CellCount = 81;
     private const int LongestText = 32 << 10;
 
-    private static readonly string[] HeaderNumbers = ["move_count", "star_point_1", "star_point_2", "star_point_3", "res_level", "res_star"];
+    private static readonly string[] HeaderNumbers =
+        ["move_count", "star_point_1", "star_point_2", "star_point_3", "res_level", "res_star"];
     private static readonly string[] HeaderTexts = ["collect_data", "map_mode", "ab_test"];
     private static readonly string[] SubMapTexts = ["drop_block_prob", "road", "moving", "rotation", "map_param", "drop", "board_data"];
 
@@ -35,7 +36,8 @@ internal sealed class LevelCommands(LevelStore levels)
         {
             null => level,
             _ when !isNew => stored with { Header = level.Header },
-            { HasGoal: true } when !level.HasGoal => throw new Refusal(Conflict, $"Level {level.Gid} exists; a blank level cannot take its place."),
+            { HasGoal: true } when !level.HasGoal =>
+                throw new Refusal(Conflict, $"Level {level.Gid} exists; a blank level cannot take its place."),
             _ => level,
         });
         return Saved(0);
@@ -77,7 +79,10 @@ internal sealed class LevelCommands(LevelStore levels)
     {
         int count = level.SubMaps.Count;
         if (mid > Math.Min(count + 1, Level.MostSubMaps)) throw new Refusal(Conflict, $"Level {level.Gid} has no place for sub-map {mid}.");
-        if (fields.Text("board_data", LongestText).Split(',').Length != CellCount) throw new Refusal(BadRequest, $"'board_data' must hold {CellCount} cells.");
+        if (fields.Text("board_data", LongestText).Split(',').Length != CellCount)
+        {
+            throw new Refusal(BadRequest, $"'board_data' must hold {CellCount} cells.");
+        }
 
         var record = WithTexts(new JsonObject { ["gid"] = level.Gid, ["mid"] = mid }, SubMapTexts, fields);
         return level with { SubMaps = mid <= count ? level.SubMaps.SetItem(mid - 1, record) : level.SubMaps.Add(record) };

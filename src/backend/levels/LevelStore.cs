@@ -30,5 +30,6 @@ internal sealed class LevelStore(Database database, BuiltInTables builtIn)
         new(JsonElement.Parse(row.GetString(0)), [.. JsonElement.Parse(row.GetString(1)).EnumerateArray()]);
 
     private Level? Find(Transaction sql, int gid) =>
-        sql.Query($"SELECT header, sub_maps FROM levels WHERE gid = {gid}", ReadLevel).FirstOrDefault() ?? builtIn.Levels.GetValueOrDefault(gid);
+        sql.Query($"SELECT header, sub_maps FROM levels WHERE gid = {gid}", ReadLevel).FirstOrDefault()
+        ?? builtIn.Levels.GetValueOrDefault(gid);
 }

@@ -27,9 +27,11 @@ internal sealed class Accounts(Database database, string titleId)
         bool mayCreate = fields.Number("create_account", 0, 1) == 1;
         string ticket = RandomNumberGenerator.GetHexString(TicketLength);
         long player = database.Write(sql =>
-            sql.FindNumber($"UPDATE players SET ticket_hash = {Hash(ticket)} WHERE token_hash = {token} RETURNING id")
-            ?? (mayCreate ? sql.FindNumber($"INSERT INTO players (token_hash, ticket_hash) VALUES ({token}, {Hash(ticket)}) RETURNING id") : null)
-            ?? throw new Refusal(Unauthorized, "This token has no account."));
+        {
+            if (mayCreate) sql.Execute($"INSERT OR IGNORE INTO players (token_hash, ticket_hash) VALUES ({token}, {Hash(ticket)})");
+            return sql.FindNumber($"UPDATE players SET ticket_hash = {Hash(ticket)} WHERE token_hash = {token} RETURNING id")
+                ?? throw new Refusal(Unauthorized, "This token has no account.");
+        });
         return Answer.Json(new JsonObject { ["player_id"] = $"{player}", ["ticket"] = ticket });
     }
 

@@ -27,7 +27,10 @@ internal sealed class PlayerData(Database database, Accounts accounts)
         var data = request.Fields.Object("data");
         return database.Write(sql =>
         {
-            foreach (string name in NamesOf(data)) sql.Execute($"REPLACE INTO user_data VALUES ({player}, {name}, {data.Text(name, LongestValue)})");
+            foreach (string name in NamesOf(data))
+            {
+                sql.Execute($"REPLACE INTO user_data VALUES ({player}, {name}, {data.Text(name, LongestValue)})");
+            }
             return DoneUnlessTooMany(sql.FindNumber($"SELECT count(*) FROM user_data WHERE player = {player}"));
         });
     }
@@ -81,5 +84,7 @@ internal sealed class PlayerData(Database database, Accounts accounts)
             : throw new Refusal(BadRequest, $"At most {MostValuesOfAKind} values are taken, with names of 1 to {LongestName} characters.");
 
     private static Answer DoneUnlessTooMany(long? stored) =>
-        stored <= MostValuesOfAKind ? Answer.Done : throw new Refusal(Conflict, $"A player keeps at most {MostValuesOfAKind} values of a kind.");
+        stored <= MostValuesOfAKind
+            ? Answer.Done
+            : throw new Refusal(Conflict, $"A player keeps at most {MostValuesOfAKind} values of a kind.");
 }

@@ -9,14 +9,16 @@ internal static class Avatars
 {
     private static readonly Assembly Owner = typeof(Avatars).Assembly;
 
+    private static readonly string[] Pictures =
+        [.. Owner.GetManifestResourceNames().Where(name => name.Split('/')[0] == "avatars").Order(StringComparer.Ordinal)];
+
     public static bool IsPicturePath(string path) => path.Split('/') is ["", not "", "picture"];
 
     public static Answer Show(Request request)
     {
-        string[] pictures = [.. Owner.GetManifestResourceNames().Where(name => name.StartsWith("avatars/", StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
-        int choice = SHA256.HashData(Encoding.UTF8.GetBytes(request.Path))[0] % pictures.Length;
+        int choice = SHA256.HashData(Encoding.UTF8.GetBytes(request.Path))[0] % Pictures.Length;
 
-        using var picture = Owner.GetManifestResourceStream(pictures[choice])!;
+        using var picture = Owner.GetManifestResourceStream(Pictures[choice])!;
         byte[] bytes = new byte[picture.Length];
         picture.ReadExactly(bytes);
         return new Answer(OK, "image/png", bytes);

@@ -11,7 +11,8 @@ internal sealed class CrashReports(Database database, BackendOptions options)
 
     public Answer Store(Request request)
     {
-        if (!Shows(request, "X-Parse-Application-Id", options.CrashReportAppId) || !Shows(request, "X-Parse-REST-API-Key", options.CrashReportApiKey))
+        if (!Shows(request, "X-Parse-Application-Id", options.CrashReportAppId)
+            || !Shows(request, "X-Parse-REST-API-Key", options.CrashReportApiKey))
         {
             throw new Refusal(Unauthorized, "The application id or the API key is wrong.");
         }
@@ -27,5 +28,6 @@ internal sealed class CrashReports(Database database, BackendOptions options)
     }
 
     private static bool Shows(Request request, string header, string expected) =>
-        request.Header(header) is { } shown && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(shown), Encoding.UTF8.GetBytes(expected));
+        request.Header(header) is { } shown
+        && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(shown), Encoding.UTF8.GetBytes(expected));
 }

@@ -27,7 +27,8 @@ internal sealed class Transaction(SqliteConnection connection)
     private SqliteCommand Prepare(FormattableString sql)
     {
         var command = connection.CreateCommand();
-        object[] names = [.. sql.GetArguments().Select((value, index) => command.Parameters.AddWithValue($"$p{index}", value).ParameterName)];
+        object[] names =
+            [.. sql.GetArguments().Select((value, index) => command.Parameters.AddWithValue($"$p{index}", value).ParameterName)];
         command.CommandText = string.Format(sql.Format, names);
         return command;
     }

@@ -12,7 +12,8 @@ public static class ProfilePanels
     public static Node AddTo(Node screen, LobbyManager lobby)
     {
         var badge = screen.Group("Profile badge").Sized(BadgeWidth, BadgeHeight);
-        var login = badge.Button(ProfilePanel.LoginText, gloss: Gloss.Blue, width: BadgeWidth, height: BadgeHeight).WithIcon("icons/profile");
+        var login =
+            badge.Button(ProfilePanel.LoginText, gloss: Gloss.Blue, width: BadgeWidth, height: BadgeHeight).WithIcon("icons/profile");
         var info = InfoButton(badge, out var picture, out var highScore);
         var leaderboard = new LeaderboardWindow();
 

@@ -21,7 +21,8 @@ public sealed record WebRequest(string Url, byte[]? Body = null)
         return Post(url, string.Join('&', pairs), "application/x-www-form-urlencoded");
     }
 
-    public WebRequest WithHeader(string name, string value) => this with { Headers = new Dictionary<string, string>(Headers) { [name] = value } };
+    public WebRequest WithHeader(string name, string value) =>
+        this with { Headers = new Dictionary<string, string>(Headers) { [name] = value } };
 
     private static WebRequest Post(string url, string body, string contentType) =>
         new WebRequest(url, Encoding.UTF8.GetBytes(body)).WithHeader("Content-Type", contentType);

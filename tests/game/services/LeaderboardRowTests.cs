@@ -8,7 +8,8 @@ public sealed class LeaderboardRowTests : IDisposable
     private readonly HeadlessGame game;
     private readonly PictureHost pictures = new();
 
-    public LeaderboardRowTests() => game = new HeadlessGame(provide: runtime => runtime.Provide(new WebConnection(runtime, pictures, isInline: true))).Boot();
+    public LeaderboardRowTests() =>
+        game = new HeadlessGame(provide: runtime => runtime.Provide(new WebConnection(runtime, pictures, isInline: true))).Boot();
 
     public void Dispose() => game.Dispose();
 
@@ -57,7 +58,8 @@ public sealed class LeaderboardRowTests : IDisposable
             leaderboardEntryParent = node.Group("Rows"),
             _LeadEntry = Row,
         });
-        panel.GetLeaderboardCallback(new() { leaderboard = [.. avatars.Select((url, index) => new LeaderboardPlace { position = index, avatar_url = url })] });
+        panel.GetLeaderboardCallback(
+            new() { leaderboard = [.. avatars.Select((url, index) => new LeaderboardPlace { position = index, avatar_url = url })] });
         game.Step(2);
         return node.GetAllInChildren<LeaderboardEntry2>();
     }

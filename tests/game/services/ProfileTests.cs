@@ -46,7 +46,10 @@ public abstract class ProfileTests : IDisposable
         const string Markup = "<color=#f00>Ö'\"; --";
         using (var other = new Diver(backend.Connect))
         {
-            foreach (var (name, score) in new[] { ("Ann", 500), (Markup, 200), ("Cy", 400), ("Di", 100) }) other.LogIn(name).Post(score).LogOut();
+            foreach (var (name, score) in new[] { ("Ann", 500), (Markup, 200), ("Cy", 400), ("Di", 100) })
+            {
+                other.LogIn(name).Post(score).LogOut();
+            }
         }
 
         string[] expected = ["|Ann|500", "|Cy|400", "|Marina|300", $"4|{Markup}|200", "5|Di|100"];
@@ -77,7 +80,8 @@ public abstract class ProfileTests : IDisposable
         diver.LogIn("Marina").Post(1200).Session._GetUserData();
         YourScript.instance!.Logout_FB();
 
-        Assert.Equal(("", "", null), (diver.Rest().Session.PlayerHighScore, PlayfabFacebook_Controller.Fbuid, diver.Session._UserDataResults));
+        Assert.Equal(
+            ("", "", null), (diver.Rest().Session.PlayerHighScore, PlayfabFacebook_Controller.Fbuid, diver.Session._UserDataResults));
         Assert.Superset(new HashSet<string> { "Your not signed into Facebook", "Login to FB" }, diver.Game.Texts().ToHashSet());
         Assert.Equal("40", diver.LogIn("Finn").Post(40).HighScore);
         Assert.Equal("1200", diver.LogOut().LogIn("marina").HighScore);

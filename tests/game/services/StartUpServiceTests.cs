@@ -28,7 +28,9 @@ public sealed class StartUpServiceTests
         Assert.Equal(
             ["Exception InvalidOperationException: second", "Exception InvalidOperationException: 바다 é"],
             bodies.Select(body => ((string)body["ExceptionLog"]!).Split('\n')[0]).Order(StringComparer.Ordinal));
-        Assert.Equal("AppName AppVersion KMID Device DeviceUniqueKey ExceptionLog OS UID UserName", string.Join(' ', bodies[0].Select(field => field.Key)));
+        Assert.Equal(
+            "AppName AppVersion KMID Device DeviceUniqueKey ExceptionLog OS UID UserName",
+            string.Join(' ', bodies[0].Select(field => field.Key)));
 
         backend.Settings.CrashReportApiKey = new string('x', 40);
         Scenes.Restart();
@@ -82,7 +84,8 @@ public sealed class StartUpServiceTests
         using (var game = new HeadlessGame(provide: runtime => runtime.Provide<IAnalyticsClient>(client)) { FailsOnErrors = false })
         {
             client.Send(new AnalyticsEvent("EARLY", null, new EventParameters()));
-            Assert.True(SpinWait.SpinUntil(() => game.TryRunUntil(() => game.Logged.Exists(entry => entry.Message == logLine), 0.1f), 20_000));
+            Assert.True(
+                SpinWait.SpinUntil(() => game.TryRunUntil(() => game.Logged.Exists(entry => entry.Message == logLine), 0.1f), 20_000));
         }
 
         Assert.Equal(subfolder == "", File.Exists(file) && File.ReadAllText(file).Contains("EARLY"));

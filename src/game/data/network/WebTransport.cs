@@ -44,7 +44,9 @@ public sealed class WebTransport : IWebTransport
 
     private void Send(WebCommandBase command, bool mayRetry)
     {
-        var request = command.requestBodyJson ? WebRequest.Json(command.URL, command.RequestString) : WebRequest.Form(command.URL, command.dicFormTable);
+        var request = command.requestBodyJson
+            ? WebRequest.Json(command.URL, command.RequestString)
+            : WebRequest.Form(command.URL, command.dicFormTable);
         Web.Send(request with { TimeOut = command.TimeOut, LargestReply = LargestReply }, reply =>
         {
             if (mayRetry && !reply.IsSuccess && !reply.IsRefusal) Send(command, mayRetry: false);

@@ -9,7 +9,8 @@ public sealed class BackendError
     public Dictionary<string, string[]?>? details;
 
     /// <summary>The message, and a line for each detail.</summary>
-    public string Report => $"{error}\r\n" + string.Concat(details?.Select(detail => $"{detail.Key} => {string.Join(" | ", detail.Value ?? [])}\r\n") ?? []);
+    public string Report => $"{error}\r\n"
+        + string.Concat(details?.Select(detail => $"{detail.Key} => {string.Join(" | ", detail.Value ?? [])}\r\n") ?? []);
 }
 
 /// <summary>Who logged in, and the ticket that proves it in later calls.</summary>

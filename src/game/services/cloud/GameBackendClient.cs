@@ -2,7 +2,10 @@ using System.Text.Json.Nodes;
 
 namespace Brevant.Services;
 
-/// <summary>Speaks to the game server's player commands. Calls go one at a time, so a later write is never overtaken by an earlier one.</summary>
+/// <summary>
+/// Speaks to the game server's player commands. Calls go one at a time, so a later write is never overtaken by an
+/// earlier one.
+/// </summary>
 public sealed class GameBackendClient : IGameBackendClient
 {
     private readonly Queue<(WebRequest Request, Action<WebReply> Done)> calls = [];
@@ -36,13 +39,15 @@ public sealed class GameBackendClient : IGameBackendClient
     public void GetUserData(string playerId, Action<UserDataResult> done, Action<BackendError> failed) =>
         Call("load_data", new() { ["player_id"] = playerId }, _ => true, failed, done);
 
-    public void GetLeaderboard(string statisticName, int maxResultsCount, int startPosition, Action<LeaderboardPage> done, Action<BackendError> failed)
+    public void GetLeaderboard(
+        string statisticName, int maxResultsCount, int startPosition, Action<LeaderboardPage> done, Action<BackendError> failed)
     {
         var body = new JsonObject { ["statistic"] = statisticName, ["count"] = maxResultsCount, ["start"] = startPosition };
         Call("leaderboard", body, IsPageAskedFor, failed, done);
 
         bool IsPageAskedFor(LeaderboardPage page) =>
-            page.leaderboard?.Length <= maxResultsCount && page.Places.Index().All(place => place.Item?.position == startPosition + place.Index);
+            page.leaderboard?.Length <= maxResultsCount
+            && page.Places.Index().All(place => place.Item?.position == startPosition + place.Index);
     }
 
     private static JsonObject ObjectOf<T>(IReadOnlyDictionary<string, T> values, Func<T, JsonNode?> toJson) =>
@@ -56,7 +61,8 @@ public sealed class GameBackendClient : IGameBackendClient
     private void Update(string command, JsonObject body, Action? done, Action<BackendError> failed) =>
         Call<ResPacketBase>(command, body, _ => true, failed, _ => done?.Invoke());
 
-    private void Call<T>(string command, JsonObject body, Func<T, bool> makesSense, Action<BackendError> failed, Action<T> done) where T : class
+    private void Call<T>(string command, JsonObject body, Func<T, bool> makesSense, Action<BackendError> failed, Action<T> done)
+        where T : class
     {
         var request = WebRequest.Json($"{GameSettings.Current.GameServer}player/{command}", body.ToJsonString());
         calls.Enqueue((ticket == "" ? request : request.WithHeader("Authorization", $"Bearer {ticket}"), Finish));

@@ -22,5 +22,6 @@ public interface IGameBackendClient
     void GetUserData(string playerId, Action<UserDataResult> done, Action<BackendError> failed);
 
     /// <summary>Gives one page, with the players' display names and avatar addresses.</summary>
-    void GetLeaderboard(string statisticName, int maxResultsCount, int startPosition, Action<LeaderboardPage> done, Action<BackendError> failed);
+    void GetLeaderboard(
+        string statisticName, int maxResultsCount, int startPosition, Action<LeaderboardPage> done, Action<BackendError> failed);
 }

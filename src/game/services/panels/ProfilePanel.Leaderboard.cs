@@ -78,7 +78,10 @@ public abstract partial class ProfilePanel
         row.SetUserRank(place.position + 1);
         row.SetUserName(place.display_name ?? "");
         row.SetUserScore(place.stat_value);
-        if (Controller is { } controller) StartRoutine(controller.GetTextureFromGraphResult(place.avatar_url ?? "", UnlessCleared<Sprite>(row.SetUserPicture)));
+        if (Controller is { } controller)
+        {
+            StartRoutine(controller.GetTextureFromGraphResult(place.avatar_url ?? "", UnlessCleared<Sprite>(row.SetUserPicture)));
+        }
     }
 
     private Action<T> UnlessCleared<T>(Action<T> show)

@@ -34,7 +34,8 @@ public sealed class LocalSocialNetwork : ISocialNetwork
     /// <summary>A local profile holds nothing but a name, so there is no permission to ask for.</summary>
     public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<SocialResult> done)
     {
-        var dialog = PopupManager.Instance.Open(PopupType.PopupLocalProfile, actionCloseEvent: () => done(new SocialResult())) as PopupLocalProfile;
+        var dialog =
+            PopupManager.Instance.Open(PopupType.PopupLocalProfile, actionCloseEvent: () => done(new SocialResult())) as PopupLocalProfile;
         dialog?.eventOK = () => done(LogIn(dialog.ChosenName));
     }
 
@@ -47,7 +48,7 @@ public sealed class LocalSocialNetwork : ISocialNetwork
         if (steps is [_, var picture])
         {
             var request = WebPictures.RequestFor($"{GameSettings.Current.GraphServer}{id}/{picture}");
-            Web.Send(request, reply => done(WebPictures.Read(reply) is { } sprite ? new(Texture: sprite) : new(Error: reply.Error ?? "It is no picture.")));
+            Web.Send(request, reply => done(new SocialResult(Texture: WebPictures.Read(reply), Error: reply.Error)));
             return;
         }
 

@@ -49,7 +49,10 @@ public sealed partial class PlayfabFacebook_Controller
 
     public void GetLeaderboard(string statisticName, int maxResultsCount, Action<LeaderboardPage> successCallback, int startPosition = 0)
     {
-        if (IsOnBackend()) Backend.GetLeaderboard(statisticName, maxResultsCount, startPosition, InSession(successCallback), PlayFabErrorCallback);
+        if (IsOnBackend())
+        {
+            Backend.GetLeaderboard(statisticName, maxResultsCount, startPosition, InSession(successCallback), PlayFabErrorCallback);
+        }
     }
 
     internal bool CanSaveScore()
@@ -74,7 +77,8 @@ public sealed partial class PlayfabFacebook_Controller
 
     private void WriteHighScore()
     {
-        if (int.TryParse(_UserDataResults?.ValueOf(HighScoreKey), CultureInfo.InvariantCulture, out int stored) && stored > bestPosted) return;
+        string? stored = _UserDataResults?.ValueOf(HighScoreKey);
+        if (int.TryParse(stored, CultureInfo.InvariantCulture, out int highScore) && highScore > bestPosted) return;
 
         var data = new Dictionary<string, string> { [HighScoreKey] = LevelText.Write(bestPosted) };
         Backend.UpdateUserData(data, InSession(_GetUserData), error => Log.Error($"Got error setting user data\n{error.Report}"));

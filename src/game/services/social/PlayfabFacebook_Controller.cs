@@ -15,7 +15,8 @@ public sealed partial class PlayfabFacebook_Controller : Component
     /// <summary>Goes up at every logout, so that answers still on their way are not taken for the next player's.</summary>
     private int session;
 
-    public static PlayfabFacebook_Controller? SharedInstance => PerRun<PlayfabFacebook_Controller>.Value is var live && live.IsAlive() ? live : null;
+    public static PlayfabFacebook_Controller? SharedInstance =>
+        PerRun<PlayfabFacebook_Controller>.Value is var live && live.IsAlive() ? live : null;
 
     /// <summary>The social user id, kept between runs.</summary>
     public static string Fbuid
@@ -38,7 +39,8 @@ public sealed partial class PlayfabFacebook_Controller : Component
 
     private static ISocialNetwork Social => Runtime.Current.FindService<ISocialNetwork>() ?? Runtime.Current.State<LocalSocialNetwork>();
 
-    private static IGameBackendClient Backend => Runtime.Current.FindService<IGameBackendClient>() ?? Runtime.Current.State<GameBackendClient>();
+    private static IGameBackendClient Backend =>
+        Runtime.Current.FindService<IGameBackendClient>() ?? Runtime.Current.State<GameBackendClient>();
 
     /// <summary>Lets the player log in. A login that is cancelled or fails calls nobody.</summary>
     public void LogOnFacebook(Action<SocialResult?>? successCallback = null)
@@ -87,10 +89,11 @@ public sealed partial class PlayfabFacebook_Controller : Component
         }));
 
     /// <summary>Downloads a picture. When that fails, or what comes is no picture, nobody is called.</summary>
-    public IEnumerator<Wait> GetTextureFromGraphResult(string url, Action<Sprite> callback) => Web.Fetch(WebPictures.RequestFor(url), reply =>
-    {
-        if (WebPictures.Read(reply) is { } picture) callback(picture);
-    });
+    public IEnumerator<Wait> GetTextureFromGraphResult(string url, Action<Sprite> callback) =>
+        Web.Fetch(WebPictures.RequestFor(url), reply =>
+        {
+            if (WebPictures.Read(reply) is { } picture) callback(picture);
+        });
 
     protected override void OnCreate()
     {
@@ -132,7 +135,9 @@ public sealed partial class PlayfabFacebook_Controller : Component
             FacebookUserName = result["name"] ?? "";
             SendDisplayName();
         });
-        if (!_IsLoginToPlayfab) Backend.LogIn(playFabTitleId, Social.AccessToken, createAccount: true, InSession<string>(OnBackendLogin), PlayFabErrorCallback);
+        if (_IsLoginToPlayfab) return;
+
+        Backend.LogIn(playFabTitleId, Social.AccessToken, createAccount: true, InSession<string>(OnBackendLogin), PlayFabErrorCallback);
     }
 
     private void OnBackendLogin(string playerId)
@@ -152,7 +157,8 @@ public sealed partial class PlayfabFacebook_Controller : Component
         }
 
         SendDisplayName();
-        Backend.UpdateAvatarUrl(GameSettings.Current.GraphServer + PicturePath(Fbuid, WebPictures.Side, WebPictures.Side), null, PlayFabErrorCallback);
+        Backend.UpdateAvatarUrl(
+            GameSettings.Current.GraphServer + PicturePath(Fbuid, WebPictures.Side, WebPictures.Side), null, PlayFabErrorCallback);
         YourScript.instance?.ShowBackendLogin();
     }
 

@@ -14,7 +14,8 @@ public sealed class LogReporterToParse : Component
     };
 
     /// <summary>The reporter of a scene, or else a new one: a second would post everything twice.</summary>
-    public static LogReporterToParse instance => Node.FindFirst<LogReporterToParse>() ?? Node.Create("LogReport").Add(new LogReporterToParse());
+    public static LogReporterToParse instance =>
+        Node.FindFirst<LogReporterToParse>() ?? Node.Create("LogReport").Add(new LogReporterToParse());
 
     public void SetUserInfo(string uid, string userName) => (logJson.UID, logJson.UserName) = (uid, userName);
 

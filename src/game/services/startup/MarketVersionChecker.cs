@@ -23,7 +23,8 @@ public sealed partial class MarketVersionChecker : Component
 
     public VersionState CurrentVersionState { get; private set; }
 
-    [GeneratedRegex("Current Version</div><span[^>]*?><div><span[^>]*?>(.*?)</span></div>", RegexOptions.None, matchTimeoutMilliseconds: 200)]
+    [GeneratedRegex(
+        "Current Version</div><span[^>]*?><div><span[^>]*?>(.*?)</span></div>", RegexOptions.None, matchTimeoutMilliseconds: 200)]
     private static partial Regex AndroidRegex { get; }
 
     public void Initialize()
@@ -59,7 +60,10 @@ public sealed partial class MarketVersionChecker : Component
     {
         try
         {
-            if (reply.IsSuccess && AndroidRegex.Match(reply.Text) is { Success: true } match) versionReady(match.Groups[1].Value.Replace(" ", ""));
+            if (reply.IsSuccess && AndroidRegex.Match(reply.Text) is { Success: true } match)
+            {
+                versionReady(match.Groups[1].Value.Replace(" ", ""));
+            }
         }
         catch (RegexMatchTimeoutException)
         {
