@@ -10,6 +10,7 @@ public static class GameApp
         (SceneNames.Lobby, LobbyScene.Build),
         (SceneNames.GamePool, GamePoolScene.Build),
         (SceneNames.Game, GameScene.Build),
+        (SceneNames.MapTool, EditorScene.Build),
         (SceneNames.LevelTest, LevelTestScene.Build),
     ];
 

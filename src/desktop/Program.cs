@@ -21,8 +21,8 @@ internal static class Program
 
     private static void Play(Launch launch)
     {
-        using var window = new GameWindow(launch.WindowSize, ResourceLibrary.BuiltIn);
-        using var dataFolder = OpenDataFolder(launch.DataPath);
+        using var window = new GameWindow(launch.WindowSize ?? (launch.OpensEditor ? EditorScene.Size : null), ResourceLibrary.BuiltIn);
+        using var dataFolder = OpenDataFolder(launch.PreferencesPath);
         using var runtime = new Runtime(window, (ulong)Random.Shared.NextInt64());
         runtime.Logged += Print;
         runtime.Provide(launch.Settings).Provide<DataFolder>(dataFolder);
@@ -30,7 +30,7 @@ internal static class Program
         runtime.Provide<IAnalyticsSink>(analytics).Provide<IAnalyticsClient>(analytics);
         WebTransport.Connect(runtime, EmbeddedBackend.HandlerFor(launch.Settings, launch.DataPath, runtime.Resources));
         LocalAds.Connect(runtime);
-        GameApp.Start(runtime);
+        GameApp.Start(runtime, launch.OpensEditor ? SceneNames.MapTool : SceneNames.Loading);
         window.Run(runtime);
     }
 

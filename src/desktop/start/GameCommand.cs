@@ -4,7 +4,11 @@ using System.Text.Json;
 namespace Brevant.Desktop;
 
 /// <summary>How the game was asked to start.</summary>
-public sealed record Launch(GameSettings Settings, string DataPath, Vector2? WindowSize, bool OpensEditor);
+public sealed record Launch(GameSettings Settings, string DataPath, Vector2? WindowSize, bool OpensEditor)
+{
+    /// <summary>The editor shares the game's levels but not its preferences: a test play changes no progress, and both can run at once.</summary>
+    public string PreferencesPath => OpensEditor ? Path.Join(DataPath, "editor") : DataPath;
+}
 
 /// <summary>The game's command line. Each property of <see cref="GameSettings"/> is a flag too: TableKey is "--table-key".</summary>
 public sealed class GameCommand : RootCommand

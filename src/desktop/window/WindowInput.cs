@@ -19,6 +19,12 @@ internal static class WindowInput
         [SDL_Keycode.SDLK_DOWN] = Key.Down,
         [SDL_Keycode.SDLK_HOME] = Key.Home,
         [SDL_Keycode.SDLK_END] = Key.End,
+        [SDL_Keycode.SDLK_1] = Key.Digit1,
+        [SDL_Keycode.SDLK_2] = Key.Digit2,
+        [SDL_Keycode.SDLK_3] = Key.Digit3,
+        [SDL_Keycode.SDLK_4] = Key.Digit4,
+        [SDL_Keycode.SDLK_5] = Key.Digit5,
+        [SDL_Keycode.SDLK_6] = Key.Digit6,
     };
 
     private static readonly Dictionary<SDL_Keycode, Key> Shortcuts = new()
@@ -37,12 +43,18 @@ internal static class WindowInput
         SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP => FromButton(happened.button, toScreen),
         SDL_EventType.SDL_EVENT_MOUSE_WHEEL =>
             InputEvent.Wheel(Point(happened.wheel.mouse_x, happened.wheel.mouse_y, toScreen), happened.wheel.y),
+        SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP
+            when happened.key.key is SDL_Keycode.SDLK_LSHIFT or SDL_Keycode.SDLK_LCTRL => InputEvent.Hold(ModifiersIn(happened.key.mod)),
         SDL_EventType.SDL_EVENT_KEY_DOWN => FromKey(happened.key),
         SDL_EventType.SDL_EVENT_TEXT_INPUT => InputEvent.Typed(happened.text.GetText() ?? ""),
         _ => null,
     };
 
     private static Vector2 Point(float x, float y, in Matrix3x2 toScreen) => Vector2.Transform(new Vector2(x, y), toScreen);
+
+    private static Modifiers ModifiersIn(SDL_Keymod held) =>
+        (held.HasFlag(SDL_Keymod.SDL_KMOD_LSHIFT) ? Modifiers.LeftShift : 0)
+        | (held.HasFlag(SDL_Keymod.SDL_KMOD_LCTRL) ? Modifiers.LeftControl : 0);
 
     private static InputEvent? FromButton(SDL_MouseButtonEvent happened, in Matrix3x2 toScreen)
     {

@@ -17,6 +17,9 @@ public static class Input
 
     public static bool IsHeld(PointerButton button = PointerButton.Left) => State.Held[(int)button];
 
+    /// <summary>Whether any of these is held.</summary>
+    public static bool IsHeld(Modifiers modifiers) => (State.Modifiers & modifiers) != 0;
+
     public static bool WasPressed(PointerButton button = PointerButton.Left) => State.Pressed == button;
 
     public static bool WasReleased(PointerButton button = PointerButton.Left) => State.Released == button;
@@ -44,6 +47,7 @@ internal sealed class InputState
     public PointerButton? Released { get; private set; }
     public float Notches { get; private set; }
     public Key? Key { get; set; }
+    public Modifiers Modifiers { get; private set; }
     public string Text { get; private set; } = "";
     public bool HasQueuedEvents => queue.Count > 0;
 
@@ -56,7 +60,7 @@ internal sealed class InputState
 
         while (Pressed is null && Released is null && Key is null && queue.TryPeek(out var next))
         {
-            if (next.Kind is not (InputKind.Key or InputKind.Text)) Point = next.Point;
+            if (next.Kind is not (InputKind.Key or InputKind.Text or InputKind.Modifiers)) Point = next.Point;
             if (next.Kind == InputKind.Release && Point != startPoint) return;
             if (next.Kind is InputKind.Key or InputKind.Press && Text != "") return;
             Apply(queue.Dequeue());
@@ -71,6 +75,7 @@ internal sealed class InputState
             case InputKind.Release: (Released, Held[(int)next.Button]) = (next.Button, false); break;
             case InputKind.Wheel: Notches += next.Notches; break;
             case InputKind.Key: Key = next.Key; break;
+            case InputKind.Modifiers: Modifiers = next.Modifiers; break;
             case InputKind.Text: Text += next.Text; break;
         }
     }

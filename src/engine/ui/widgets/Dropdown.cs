@@ -54,6 +54,9 @@ public sealed class Dropdown : Selectable
         Caption.Text = options.Count > 0 ? options[value] : "";
     }
 
+    /// <summary>Shows a value that is none of the options. <see cref="Value"/> is -1 until one is chosen.</summary>
+    public void ShowUnlisted(string caption) => (value, Caption.Text) = (-1, caption);
+
     public void Close()
     {
         blocker?.SetActive(false);
@@ -90,7 +93,7 @@ public sealed class Dropdown : Selectable
         canvas.Add(blocker);
 
         Place(list, view);
-        view.CenterOn(view.Content.Children[value]);
+        view.CenterOn(view.Content.Children[Math.Max(0, value)]);
         EventSystem.Current.Focused = this;
     }
 

@@ -82,15 +82,8 @@ public sealed partial class MapBoardData
     {
         if (FindMovingSlot(sx, sy) is not null) return;
 
-        var (tx, ty) = direction switch
-        {
-            MovingDirection.Right => (sx + moveCount, sy),
-            MovingDirection.Up => (sx, sy + moveCount),
-            MovingDirection.Left => (sx - moveCount, sy),
-            MovingDirection.Down => (sx, sy - moveCount),
-            _ => (sx, sy),
-        };
-        listMovingSlot.Add(new MapDataMovingSlot(sx, sy, tx, ty, w, h));
+        var (dx, dy) = direction.Shift(moveCount);
+        listMovingSlot.Add(new MapDataMovingSlot(sx, sy, sx + dx, sy + dy, w, h));
     }
 
     public void RemoveMovingSlot(int sx, int sy)

@@ -88,13 +88,6 @@ public sealed partial class MapBoardData
     /// <summary>The two cells of the first-move hint.</summary>
     public int tutorial1X = Unset, tutorial1Y = Unset, tutorial2X = Unset, tutorial2Y = Unset;
 
-    // The editor's snapshot of the grids that a test play changes.
-    public IBlockType[,]? orgBlocks;
-    public int[,]? orgChips;
-    public RescueGingerManSize[,]? orgRescueGingerManSize;
-    public bool[,]? orgSlots;
-    public int[,]? orgTunnel;
-
     /// <summary>A full board of random chips with nothing else on it.</summary>
     public MapBoardData()
     {

@@ -32,6 +32,16 @@ public sealed partial class MapData
         for (var x = 0; x < MaxWidth; x++) CurrentMapBoardData.AddGeneratorDropList(new BoardPosition(x, MaxHeight - 1));
     }
 
+    /// <summary>The level as its records would give it back. It shares nothing with this one.</summary>
+    public MapData Copy()
+    {
+        var copy = new MapData { gid = gid };
+        new PacketGameLevelData(this).ReadInto(copy);
+        copy.listBoardData.Clear();
+        copy.listBoardData.AddRange(listBoardData.Select(subMap => new MapBoardData(new PacketGameMapData(gid, mid: 0, target, subMap))));
+        return copy;
+    }
+
     /// <summary>Shows one level in the editor under the number of another. The store is left as it was.</summary>
     /// <param name="toGid">The level being edited.</param>
     /// <param name="fromGid">The level to copy.</param>

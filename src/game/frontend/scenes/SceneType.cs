@@ -14,5 +14,6 @@ public static class SceneNames
     public const string Lobby = "Lobby";
     public const string GamePool = "GamePool";
     public const string Game = "Game";
+    public const string MapTool = "MapTool";
     public const string LevelTest = "LevelTest";
 }

@@ -1,0 +1,102 @@
+namespace Brevant.Content;
+
+using static EditorArt;
+
+/// <summary>The editor's side menu: seven tabs, each over a page that scrolls, and the palettes on those pages.</summary>
+internal static class EditorTabs
+{
+    private const float Margin = 12;
+    private const float TabHeight = 60;
+
+    private static readonly string[] ChipPatterns = ["N#", "N#H", "N#V", "N#B"];
+
+    private static readonly (string Name, string Art, Action<Node> Fill)[] Tabs =
+    [
+        ("Cells", "board/tile-2", FillSlotTab),
+        ("Flow", "board/gate-arrow", FillDirectionTab),
+        ("Chips", "chips/crab", FillBlockTab),
+        ("Blocks", "obstacles/stone-2", FillObstacleTab),
+        ("Goals", "icons/trophy", GoalsPage.Fill),
+        ("Colours", "editor/weights", SettingsPages.FillDropTab),
+        ("Mode", "icons/settings", SettingsPages.FillModeTab),
+    ];
+
+    public static void Fill(Node card)
+    {
+        var (menu, group) = (card.Add(new MapToolMainMenu()), new ToggleGroup());
+        float pitch = (card.Rect.Width - 2 * Margin + EditorUi.Gap) / Tabs.Length;
+        foreach (var (index, (name, art, fill)) in Tabs.Index())
+        {
+            var page = card.ScrollList($"{name} page", EditorUi.Gap).Fill(Margin, Margin + TabHeight + 6, Margin, Margin + 4).Hidden();
+            var tab = card.PictureTab(name, new PaletteArt(name, Resources.Sprite(art)), group, () => menu.OnSelectMainMenuTab(page.Node));
+            tab.Box(Margin + index * pitch, Margin, pitch - EditorUi.Gap, TabHeight);
+            menu.firstOnTabMenu ??= tab;
+            fill(page.Content);
+        }
+    }
+
+    private static void FillSlotTab(Node page)
+    {
+        var palette = page.Add(new MapToolSelectObject(MenuType.Slot) { TogglesSubLists = false });
+        palette.Section(page, "The board and what lies on it", "SLOT", "B1", "B2", "J", "MK");
+        page.Note("Click or drag on the grid to paint. Painting again takes it off, and the right button clears a cell.", lines: 2);
+        palette.Section(page, "Groups of cells that move between turns", "Moving", "Rotation");
+        GroupDrawers.FillMoving(palette.DrawerOf(page, "Moving"));
+        GroupDrawers.FillRotation(palette.DrawerOf(page, "Rotation"));
+    }
+
+    private static void FillDirectionTab(Node page)
+    {
+        var palette = page.Add(new MapToolSelectObjectTabDirection());
+        palette.Section(page, "Where things enter and leave", "G", "GS", "BDS", "BDE", "GateEnter", "GateExit");
+        GeneratorDrawers.FillNormal(palette.DrawerOf(page, "G"));
+        GeneratorDrawers.FillSpecial(palette.DrawerOf(page, "GS"));
+
+        var lockPlace = palette.Section(page, "Which way chips fall", "DD", "DR", "DU", "DL").Group("Lock");
+        lockPlace.Checkbox("Locked", changed: palette.OnValueChangedDropLock, width: 120, height: 28).Dock(Anchor.Left, 8);
+
+        palette.Section(page, "Rails, pipes and ropes", "Rail", "ImgRail", "ImgTunnel", "ImgYarn", "ImgRibbon", "Eraser");
+        palette.DrawerOf(page, "Rail").Note("Click a cell to put it on a rail, then the cell that it leads to.");
+        palette.Section(palette.DrawerOf(page, "ImgRail"), "Rail pieces, for linked cells", RailKeys);
+        palette.Section(palette.DrawerOf(page, "ImgTunnel"), "Pipes, by their open ends", PipeKeys);
+        palette.Section(palette.DrawerOf(page, "ImgYarn"), "Lay a rope, then a wheel on each end", ["YARN", .. Each("CBTN.#", Hits)]);
+        palette.Section(palette.DrawerOf(page, "ImgRibbon"), "Kelp is stored, but not played", [.. KelpKeys, .. Each("KNOT.#", Hits)]);
+
+        palette.Section(page, "Marks", "Tutorial", "Safe");
+    }
+
+    private static void FillBlockTab(Node page)
+    {
+        var palette = page.Add(new MapToolSelectObject(MenuType.Block));
+        palette.Section(page, "Creatures: plain, row blast, column blast, bomb", ChipPatterns.SelectMany(kind => Each(kind, Colors)));
+        palette.Section(page, "Others", "N0W", "N0L", "N0R", "N0D", "N0O", "E", "Eraser");
+    }
+
+    private static void FillObstacleTab(Node page)
+    {
+        var palette = page.Add(new MapToolSelectObject(MenuType.Obstacle));
+        palette.Section(page, "Families", "O8", "O11", "O13", "O6", "Eraser");
+        var seabeds = Seabeds.SelectMany(kind => Each(kind.Code, Hits));
+        palette.Section(palette.DrawerOf(page, "O8"), "Seabed: what is buried, and its hits", seabeds);
+        var corals = Hits.SelectMany(hits => Each($"O11.#.H{hits}", Colors));
+        palette.Section(palette.DrawerOf(page, "O11"), "Coral: its colour and its hits", corals);
+        palette.Section(palette.DrawerOf(page, "O13"), "Shells are numbered as you paint them", Each("O13.#", [.. Colors, 0]));
+        FillCannonDrawer(palette.DrawerOf(page, "O6"));
+
+        palette.Section(page, "Barriers", [.. Each("O2.#", Hits), "O1", "WH", "WV"]);
+        palette.Section(page, "Creatures and things", "O4", "O7", "O9", "O5", "O10", "O12");
+        palette.Section(page, "Ink pots", Each("O3.#", Colors));
+    }
+
+    private static void FillCannonDrawer(Node drawer)
+    {
+        var line = drawer.Line("Parameters", EditorUi.FieldHeight);
+        foreach (var (title, x) in new[] { ("Turn Count", 4f), ("Num Count", 210) })
+        {
+            line.Caption(title).Box(x, 0, 100, EditorUi.FieldHeight);
+            line.NumberField($"{title} field", 70, digits: 2).Box(x + 104, 0);
+        }
+
+        drawer.Note("These two are not stored with the level.");
+    }
+}

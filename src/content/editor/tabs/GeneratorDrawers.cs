@@ -1,0 +1,92 @@
+namespace Brevant.Content;
+
+using static EditorArt;
+using static EditorUi;
+
+/// <summary>The drop lists of the two kinds of generator, which a designer knows as spouts.</summary>
+internal static class GeneratorDrawers
+{
+    private const float Entry = 44;
+    private const float Choice = 38;
+    private const int WeightDigits = 3;
+
+    private static readonly string[] Choices =
+    [
+        .. Each("N#", Colors), "RA", "N0W", "N0L", "N0R",
+        .. Each("N#H", Colors), "N0D", "N0O", .. Each("N#V", Colors), .. Each("N#B", Colors),
+    ];
+
+    public static void FillNormal(Node drawer)
+    {
+        drawer.Note("A spout drops these seven first. Pick a place, then a chip below or a key from 1 to 6.", lines: 2);
+        var empty = drawer.Note("Click a cell to give it a spout.");
+        var menu = drawer.Add(new MapToolGeneratorMenu
+        {
+            ObjGeneratorListContent = drawer.ScrollList("Spouts", Gap).Sized(0, 240).Content,
+            PrefabGeneratorList = NormalRow,
+            ObjEmptyNote = empty,
+        });
+
+        drawer.Line("Space", 2);
+        var choices = drawer.Cells(columns: 10, new Vector2(Choice), spacing: 4);
+        foreach (string code in Choices)
+        {
+            choices.Plate($"Drop {code}").With(new Button(() => menu.OnPressSelectBlock(code))).KeyPicture(code).Fill(3);
+        }
+    }
+
+    public static void FillSpecial(Node drawer)
+    {
+        drawer.Note("A weighted spout drops each chip as often as its weight. The weights should come to 100.", lines: 2);
+        drawer.Add(new MapToolGeneratorSpecialMenu
+        {
+            ObjEmptyNote = drawer.Note("Click a cell to give it a weighted spout."),
+            ObjGeneratorListContent = drawer.Stack("Weighted spouts"),
+            PrefabGeneratorList = SpecialRow,
+        });
+    }
+
+    private static GeneratorDropList NormalRow(MapToolSlot slot)
+    {
+        var node = new Node($"Spout at {slot.Node.Name}").Sized(0, Entry);
+        var entries = Enumerable.Range(0, MapData.MaxDropList)
+            .Select(index => node.Plate($"Entry {index + 1}").Box(62 + index * (Entry + Gap), 0, Entry, Entry)).ToArray();
+        var row = node.Add(new GeneratorDropList(slot)
+        {
+            TextGeneratorIndex = Badge(node, "G"),
+            ImageDropBlocks = [.. entries.Select(entry => entry.KeyPicture().Fill(4))],
+            Frames = [.. entries.Select(entry => entry.Picture("editor/frame").Fill())],
+        });
+        foreach (var (index, entry) in entries.Index()) entry.Add(new Button(() => row.OnPressSelectDropBlockButton(index)));
+        return row;
+    }
+
+    private static GeneratorSpecialDropList SpecialRow(MapToolSlot slot)
+    {
+        const float Pitch = 67, Height = 34, Head = 44;
+        var names = MapDataGeneratorSpecialDrop.blockListNames;
+        var node = new Node($"Weighted spout at {slot.Node.Name}").With(new Image(Resources.Sprite("editor/plate"))).Sized(0, Head + 5 * Height + 6);
+        node.Label("Total", 15, TextLook.Plain).Aligned(Anchor.Right).Box(280, 8, 70, 28);
+        var row = node.Add(new GeneratorSpecialDropList(slot)
+        {
+            TextGeneratorIndex = Badge(node.Group("Head").Box(8, 0, 60, Head), "GS"),
+            TextTotalProb = node.Label("", 20, TextLook.Plain).Box(354, 8, 52, 28),
+            Items = [.. names.Select((name, index) => Item(name, 6 + index % Colors.Length * Pitch, Head + index / Colors.Length * Height))],
+        });
+        foreach (var (name, input) in names.Zip(row.Items)) input.EndEdit += text => row.OnChangeItemsProb(name, text);
+        return row;
+
+        InputField Item(string name, float x, float y)
+        {
+            node.KeyPicture(name).Box(x, y + 2, 26, 26);
+            return node.NumberField($"Weight {name}", 41, WeightDigits, height: 29).Box(x + 26, y);
+        }
+    }
+
+    /// <summary>The spout with its number, as its cell shows it.</summary>
+    private static Label Badge(Node parent, string key)
+    {
+        parent.KeyPicture(key).Box(0, 0, 36, Entry);
+        return parent.Label("", 18, TextLook.Sea).Box(36, 0, 24, Entry);
+    }
+}

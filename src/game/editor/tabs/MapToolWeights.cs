@@ -1,0 +1,48 @@
+namespace Brevant.Editor;
+
+/// <summary>The picture, the input and, where there is a graph, the bar of one weight.</summary>
+public sealed record WeightWidgets(Graphic Image, InputField Input, Image? Bar);
+
+/// <summary>Edits an array of weights, and shows whether they come to 100.</summary>
+/// <param name="weights">Gives the array, which is another one in every level.</param>
+public class MapToolWeights(Func<int[]> weights) : MapToolPanel
+{
+    public const int Whole = 100;
+
+    public List<WeightWidgets> Rows { get; } = [];
+
+    public Label? TextTotalProb { get; set; }
+    public CanvasGroup? groupGraph { get; set; }
+
+    public void Refresh()
+    {
+        long total = 0;
+        foreach (var (weight, row) in weights().Zip(Rows))
+        {
+            total += weight;
+            ShowNumber(row.Input, weight);
+            row.Image.Color = weight == 0 ? Dimmed : Color.White;
+            row.Bar?.FillAmount = weight > 0 ? (float)total / Whole : 0;
+        }
+
+        TextTotalProb?.Text = $"{total}%";
+        TextTotalProb?.Color = total == Whole ? Color.White : Red;
+        groupGraph?.Color = total == Whole ? Color.White : Dimmed;
+    }
+
+    /// <summary>A text that is no number changes nothing.</summary>
+    public void OnChangedInputText(int index, string text)
+    {
+        if (LevelText.TryNumber(text) is { } weight) weights()[index] = weight;
+        Refresh();
+    }
+
+    public void OnPressControlProbButton(int index, int step)
+    {
+        weights()[index] = Math.Clamp(weights()[index] + step, 0, Whole);
+        Refresh();
+    }
+}
+
+/// <summary>The Drop tab: how often each colour falls on the current sub-map.</summary>
+public sealed class MapToolMainMenuDrop() : MapToolWeights(() => SubMap.dropBlockProb);
