@@ -29,6 +29,11 @@ internal static class CellLayers
         var picture = Picture($"obstacles/statue-{width}x{height}", BoardOrder.Buried);
         var gleam = new SpriteRenderer(picture.Sprite) { SortingOrder = BoardOrder.Buried + 1, Blend = Blend.Additive, Enabled = false };
         var body = new Node("Body").With(picture, gleam);
+
+        // Tiles and chips hide most of a statue, so a rim shows which cells must be cleared.
+        var rim = Picture("board/statue-bed", TileOrder + 2);
+        rim.Size = new Vector2(width, height) * BoardManager.slotoffset;
+
         float reach = height * BoardManager.HalfCell, shownScale = 2.4f / MathF.Sqrt(2 * height);
         Node shine = new Fx().Dormant().Rays(Tints.Sunlight, 260 + reach, 1).Shockwave(Tints.Gold, 3 * reach)
             .Stars(12, reach + 30, Tints.Gold, Color.White);
@@ -39,13 +44,14 @@ internal static class CellLayers
             .OnTrigger(AnimationController.IdleAnimationName, wriggle)
             .OnTrigger(GameMain.FigureNoRotationTrigger, Rise().Rotate(body, (0.2f, 0), (0.45f, 8), (0.7f, -6), (1, 0)))
             .OnTrigger(GameMain.FigureRotationTrigger, Rise().Rotate(body, (0.1f, 0), (0.7f, -90, Ease.OutBack)));
-        return new Node().With(body, shine).With(animator, new AnimationGingermanUnderTile());
+        return new Node().With(new Node("Rim").With(rim), body, shine).With(animator, new AnimationGingermanUnderTile());
 
         AnimationClip Rise() => new AnimationClip(AnimationGingermanUnderTile.RisingState, 1) { Holds = true }
             .Scale(body, (0, 1), (0.3f, 1.2f, Ease.OutBack), (1, shownScale))
             .Event(0, () =>
             {
                 picture.SortingOrder = BoardOrder.Effect + 5;
+                rim.Enabled = false;
                 Fx.Replay(shine);
             });
     }

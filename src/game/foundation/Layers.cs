@@ -40,6 +40,7 @@ public static class BoardOrder
     public const int Buried = -40;
     public const int CellLayer = -30;
     public const int Track = -20;
+    public const int DiggingFrame = 0;
     public const int Chip = 10;
     public const int Obstacle = 20;
     public const int Wall = 30;

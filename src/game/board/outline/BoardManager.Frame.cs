@@ -121,6 +121,6 @@ public sealed partial class BoardManager
         if (!isDigging) return;
 
         // The cells scroll under the frame.
-        foreach (var renderer in node.GetAllInChildren<SpriteRenderer>()) renderer.SortingOrder = 0;
+        foreach (var renderer in node.GetAllInChildren<SpriteRenderer>()) renderer.SortingOrder = BoardOrder.DiggingFrame;
     }
 }

@@ -3,24 +3,31 @@ namespace Brevant.Session;
 /// <summary>While its node is active, the board is drawn only inside a mask's window, and the reef shows all around.</summary>
 public sealed class BoardCurtain : Renderer
 {
-    public BoardMask? Mask
+    public BoardMask? Mask { get; set; }
+
+    protected override void OnCreate()
     {
-        get;
-        set
-        {
-            field = value;
-
-            // The frame of a dig stays put while the cells scroll, so it is drawn whole, before the curtain closes.
-            SortingOrder = value?.Type == CPanelGameUI.GameCameraMaskingType.Digging ? BoardOrder.Cell - 1 : int.MinValue;
-        }
+        SortingOrder = int.MinValue;
+        Node.Add(new Step(OpenForFrame) { SortingOrder = BoardOrder.DiggingFrame - 1 });
+        Node.Add(new Step(CloseAfterFrame) { SortingOrder = BoardOrder.DiggingFrame + 1 });
+        Node.Add(new Step(list => list.PopClip()) { SortingLayer = int.MaxValue });
     }
-
-    protected override void OnCreate() => Node.Add(new End { SortingLayer = int.MaxValue });
 
     protected override void Draw(DrawList list) => list.PushClip(Mask?.Window ?? list.Clip);
 
-    private sealed class End : Renderer
+    // The frame of a dig stays put while the cells scroll under it, so it is drawn whole.
+    private void OpenForFrame(DrawList list)
     {
-        protected override void Draw(DrawList list) => list.PopClip();
+        if (Mask?.Type == CPanelGameUI.GameCameraMaskingType.Digging) list.PopClip();
+    }
+
+    private void CloseAfterFrame(DrawList list)
+    {
+        if (Mask?.Type == CPanelGameUI.GameCameraMaskingType.Digging) Draw(list);
+    }
+
+    private sealed class Step(Action<DrawList> draw) : Renderer
+    {
+        protected override void Draw(DrawList list) => draw(list);
     }
 }
