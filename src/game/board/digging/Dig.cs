@@ -9,6 +9,7 @@ public sealed class Dig : BlockInterface
     public const int LevelCount = 3;
 
     private const float CrumbleTime = 2;
+    private const float HitEffectTime = 1;
     private const float FindShowTime = 0.5f;
     private const float AreaEffectTime = 1;
     private const float LineEffectTime = 1.2f;
@@ -66,7 +67,7 @@ public sealed class Dig : BlockInterface
         level--;
         SoundSFX.PlayCap(HitSound);
         animator?.SetTrigger(level > 0 ? Crunky.LevelDownTrigger : LevelDownCompleteTrigger);
-        ShowCrushEffect(AreaEffectTime);
+        ShowCrushEffect(HitEffectTime);
         if (level > 0) return;
 
         destroying = true;
@@ -87,6 +88,7 @@ public sealed class Dig : BlockInterface
     private void BlastArea()
     {
         BoardEffects.Show(SpawnStringEffectType.BombCrushYellow, Position, AreaEffectTime);
+        BoardEffects.Show(SpawnStringEffectType.SmallCandyBombMixRemoveYellow, Position, AreaEffectTime);
         foreach (var (dx, dy) in Diamond)
         {
             var (x, y) = (slot.x + dx, slot.y + dy);
