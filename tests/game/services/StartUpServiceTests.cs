@@ -73,6 +73,19 @@ public sealed class StartUpServiceTests
         Assert.Contains(game.Logged, entry => entry.Message.Contains("game_start failed"));
     }
 
+    [Fact]
+    public void Consent_to_adverts_is_asked_at_every_start_until_it_is_answered()
+    {
+        using var unanswered = new HeadlessGame(provide: LocalAds.Connect).Boot();
+        using var answered = unanswered.Relaunch(provide: LocalAds.Connect).Boot();
+        answered.Click("Allow");
+
+        using var later = answered.Relaunch(provide: LocalAds.Connect).Boot();
+
+        Assert.Empty(later.FindAll("Allow"));
+        Assert.True(Ads.Service.IsRewardedVideoAvailable);
+    }
+
     [Theory]
     [InlineData("", "Firebase initialized successfully")]
     [InlineData("missing", "Could not resolve all Firebase dependencies: UnavailableStorage")]
