@@ -23,7 +23,7 @@ internal static class CellLayers
         }
     }
 
-    /// <summary>It wriggles and gleams under its tiles. Once freed it rises, upright and shining, at a size that can fly to the panel.</summary>
+    /// <summary>It wriggles under its tiles. Once freed it rises, upright and shining, at a size that can fly to the panel.</summary>
     private static Node Statue(int width, int height)
     {
         var picture = Picture($"obstacles/statue-{width}x{height}", BoardOrder.Buried);

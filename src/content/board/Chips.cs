@@ -37,7 +37,7 @@ internal static class Chips
             .AddColors(Kind.VBombRed, hue => Assemble(new ColorVBomb(), Special(hue, "-vertical", Hover, 0.75f)))
             .Add(Kind.RainbowBomb, () => Assemble(new RainbowBomb(), RainbowPearl()))
             .AddColors(Kind.PlusMoveChipRed, PlusMoveChip)
-            .Add(Kind.OreoCracker, () => LeavesWith(Assemble(new OreoCracker(), GoalObject(SandDollar)), () => GoalEffects.FoundDollarName));
+            .Add(Kind.OreoCracker, Cracker);
         for (int kind = 0; kind < Drinks.Count; kind++)
         {
             string art = Drinks[kind];
@@ -80,6 +80,8 @@ internal static class Chips
         Idle = Fidget,
         Period = 23,
     };
+
+    private static Node Cracker() => LeavesWith(Assemble(new OreoCracker(), GoalObject(SandDollar)), () => GoalEffects.FoundDollarName);
 
     private static Node PlusMoveChip(Hue hue)
     {

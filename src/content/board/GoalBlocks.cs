@@ -7,10 +7,13 @@ namespace Brevant.Content;
 internal static class GoalBlocks
 {
     private const string Seal = "obstacles/seal", HappySeal = "obstacles/seal-happy";
-    private const float SinkTime = 0.5f;
+    private const float SinkTime = 0.38f;
 
     private static readonly Motion Float = new() { Rise = [(0, -1.5f), (0.5f, 1.5f), (1, -1.5f)], Spin = [(0, -2), (0.5f, 2), (1, -2)] };
     private static readonly Motion Gurgle = new() { Squash = [(0, 1), (0.1f, 0.93f), (0.2f, 1.06f), (0.3f, 1)] };
+
+    private static Decal Eddy =>
+        new("effects/swirl", Motion.Revolve, 1.4f) { Width = 44, Color = Tints.Aqua.Faded(0.5f), Ending = Ending.Loop };
 
     public static void AddTo(ContentAssistant registry) => registry
         .Add("Obstacle_gingerman_idle", SealPup)
@@ -30,7 +33,7 @@ internal static class GoalBlocks
     public static Node CarriedNautilus()
     {
         var blown = new Motion { Scale = [(0, 0), (1, 1, Ease.OutBack)] };
-        return new Fx().OverInterface().Trail(Tints.Coral).Glitter(22, 30, 30, Color.White, Tints.Foam).After(SinkTime / 2)
+        return new Fx().OverInterface().Trail(Tints.Coral).Glitter(22, 30, 30, Color.White, Tints.Foam).After(SinkTime * 0.7f)
             .Show("effects/carrier-bubble", blown, 0.2f, 72, ending: Ending.Hold)
             .Show("chips/nautilus", blown, 0.2f, 50, ending: Ending.Hold);
     }
@@ -68,7 +71,7 @@ internal static class GoalBlocks
             SortingOrder = BoardOrder.Obstacle,
             Idle = Motion.Revolve,
             Period = 7,
-            InFront = [new Decal("effects/swirl", Motion.Revolve, 1.4f) { Width = 44, Color = Tints.Aqua.Faded(0.5f), Ending = Ending.Loop }],
+            InFront = [Eddy],
         }));
 
     /// <summary>A nautilus comes in from the cell that lies <paramref name="from"/> degrees off, and spirals down.</summary>

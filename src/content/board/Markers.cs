@@ -34,8 +34,10 @@ public static class Markers
     /// <summary>Shows what comes in here: drinks, or sand dollars.</summary>
     private static Node Entry()
     {
-        var badge = Picture("board/drink-entry", BoardOrder.Marker);
-        if (MapData.main.target == GoalTarget.CollectCracker) (badge.Size, badge.Sprite) = (new Vector2(34), Resources.Sprite(Chips.SandDollar));
+        if (MapData.main.target != GoalTarget.CollectCracker) return Still("board/drink-entry", BoardOrder.Marker);
+
+        var badge = Picture(Chips.SandDollar, BoardOrder.Marker);
+        badge.Size = new Vector2(34);
         return new Node().With(badge);
     }
 

@@ -5,6 +5,7 @@ namespace Brevant.Content;
 /// <summary>Scallops that open one number after another: closed they are obstacles, open they are chips.</summary>
 internal static class NumberedShells
 {
+    private const string ClosedShell = "obstacles/scallop-closed";
     private const string BreakName = "ShellBreak";
     private const float ShellSize = 61;
 
@@ -25,7 +26,7 @@ internal static class NumberedShells
     {
         var digit = Digit(BoardOrder.Obstacle + 1, ClosedInk);
         var block = new NumberChocolateBlock { ShowNumber = number => Write(digit, number), PrefabCrushPoolObject = ("ShellWake", Wake) };
-        return Parts.Still("obstacles/scallop-closed", BoardOrder.Obstacle).With(block).With(digit.Node);
+        return Parts.Still(ClosedShell, BoardOrder.Obstacle).With(block).With(digit.Node);
     }
 
     private static Node Open()
@@ -55,9 +56,12 @@ internal static class NumberedShells
 
     private static void Write(Label digit, int number) => digit.Text = number.ToString(CultureInfo.InvariantCulture);
 
-    private static Node Wake() => new Fx()
-        .Rays(Tints.Sunlight, 210, 0.8f).Vanish("obstacles/scallop-closed", 0.2f)
-        .After(0.12f).Flash(Tints.Sunlight, 120).Ring(Color.White, 160, 0.4f).Shards(Tints.Steel, 8).Sparks(6, 60, Tints.Sunlight);
+    /// <summary>The rays lie behind the open shell, so that its number can be read at once.</summary>
+    private static Node Wake()
+    {
+        Node rays = new Fx(BoardOrder.Chip - 3, SortingLayers.Default).Rays(Tints.Sunlight, 260, 0.9f).Glow(Tints.Gold, 170, 0.9f);
+        return rays.With(new Fx().Vanish(ClosedShell, 0.2f).After(0.12f).Ring(Color.White, 160, 0.4f).Shards(Tints.Steel, 8));
+    }
 
     private static Node Break(Hue hue) => new Fx()
         .Glow(hue.Main, 150).Vanish(Art(hue), 0.18f)

@@ -29,7 +29,7 @@ internal static class NautilusEffects
             .Add(LargeCandyRolling, () => Rolling(LargeShell, Resources.Sprite(LargeShell).Size.X, LargeTurnTime))
             .Add(LargeCandyMake, Growth);
         AddMixes(blocks);
-        effects.Add(CandyCrush, () => new Fx().Flash(Tints.Coral, 130).Splash(Tints.Foam, 130).Stars(6, 60, Tints.Coral).Bubbles(6))
+        effects.Add(CandyCrush, () => new Fx().Ring(Tints.Coral, 150).Splash(Tints.Foam, 110).Stars(6, 60, Tints.Coral).Bubbles(6))
             .Add(LargeCandyCrush, LargeBurst)
             .Add(CollectMakeCandyBlock, () => GoalEffects.Flyer(Shell, Tints.Coral))
             .AddColors(SmallCandyHVMixMakeRed, hue => Fusion(hue, "-horizontal", Board.SmallCandyHVBombMixEffect.FusionTime))
@@ -94,7 +94,11 @@ internal static class NautilusEffects
     private static Node Fusion(Hue hue, string variant, float time)
     {
         float merge = time * 0.55f;
-        var whirl = new Motion { Travel = [(0, 10), (0.3f, 40, Ease.OutQuad), (1, 0, Ease.InQuad)], Orbit = [(0, 0), (1, -540, Ease.InQuad)] };
+        var whirl = new Motion
+        {
+            Travel = [(0, 10), (0.3f, 40, Ease.OutQuad), (1, 0, Ease.InQuad)],
+            Orbit = [(0, 0), (1, -540, Ease.InQuad)],
+        };
         var spinUp = new Motion { Scale = [(0, 1.6f), (1, 1, Ease.OutQuad)], Spin = [(0, 0), (1, -360, Ease.InQuad)] };
         return new Fx(RollingOrder).Rays(hue.Light, 240, time).Gather(40, 100, merge, hue.Light, Color.White)
             .Show(hue.Art(variant), whirl, merge).Facing(180).Show(Shell, whirl, merge).Facing(0)

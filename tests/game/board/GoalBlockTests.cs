@@ -25,7 +25,8 @@ public sealed class GoalBlockTests
     [Fact]
     public void Only_a_hit_on_a_carton_itself_raises_the_milk()
     {
-        using var bench = new BoardBench(new LevelBuilder("G:BDE G\nG G\nG G\nO10 G\nR* O10", false).Goal(GoalTarget.CollectCracker)).Freeze();
+        var level = new LevelBuilder("G:BDE G\nG G\nG G\nO10 G\nR* O10", generators: false).Goal(GoalTarget.CollectCracker);
+        using var bench = new BoardBench(level).Freeze();
         bench.Crush(1, 1).Settle();
         Assert.Equal(0, bench.Session.curOreoMilkHeight);
 

@@ -33,7 +33,8 @@ public static partial class Aims
     private static void ClearNumbers(Worth worth, float urge)
     {
         var numbered = BoardManager.main.AllChips.OfType<NumberChocolateChip>().Select(chip => (chip.id, Cell: chip.Slot!)).ToList();
-        worth.AddToMoves(move => urge * GoalItem * move.Cells.Count(cell => cell.block is null && move.ChipIn(cell) is NumberChocolateChip));
+        worth.AddToMoves(move =>
+            urge * GoalItem * move.Cells.Count(cell => cell.block is null && move.ChipIn(cell) is NumberChocolateChip));
         worth.AddToCells(cell => urge * numbered.Sum(number => Stirs(cell, number.Cell, number.id)));
 
         static float Stirs(Slot cell, Slot number, int color) =>

@@ -10,7 +10,8 @@ public sealed partial class Forecast
     public static bool FacesPocket(Slot cell) => Utils.straightSides.Any(side =>
         cell[side] is not null && Lane(cell, side).FirstOrDefault(StopsRoll)?.block is Pocket);
 
-    private static IEnumerable<Slot> Lane(Slot start, Side side) => Ray(start, side).TakeWhile(cell => cell is { canBeCrush: true }).OfType<Slot>();
+    private static IEnumerable<Slot> Lane(Slot start, Side side) =>
+        Ray(start, side).TakeWhile(cell => cell is { canBeCrush: true }).OfType<Slot>();
 
     private static bool StopsRoll(Slot cell) => cell.block is Pocket || (cell.block is null && cell.GetChip() is CandyChip);
 

@@ -52,7 +52,7 @@ public class SmallCandyMixEffect : RollingCandyEffect
 
     private Slot? CellAfter(Slot cell) => Board.GetNearSlot(cell.x, cell.y, Heading) is { canBeCrush: true } next ? next : null;
 
-    /// <param name="untilOver">Keeps the cell empty until the roll ends, or chips would fall into the candy's way and back.</param>
+    /// <param name="untilOver">Keeps the cell empty until the roll ends, for a candy that rolls against the fall.</param>
     private void Trample(Slot cell, bool untilOver, bool crushes)
     {
         if (untilOver) HoldGravity(cell);
