@@ -101,6 +101,13 @@ internal static class EditorUi
     /// <summary>Adds the drawer that an item of a palette opens.</summary>
     public static Node DrawerOf(this MapToolSelectObject palette, Node page, string key) => palette.SubLists[key] = page.Drawer($"{key} list");
 
+    /// <summary>Adds a drawer that holds a palette of its own, so that it stays open while its items are chosen.</summary>
+    public static void SubList(this MapToolSelectObject palette, Node page, string key, string heading, IEnumerable<string> keys)
+    {
+        var drawer = palette.DrawerOf(page, key);
+        drawer.Add(new MapToolSelectObject(palette.menuType)).Section(drawer, heading, keys);
+    }
+
     public static InputField NumberField(this Node parent, string name, float width, int digits, float height = FieldHeight)
     {
         var field = parent.Input("", width, InputContent.IntegerNumber, height).Named(name);

@@ -57,10 +57,10 @@ internal static class EditorTabs
 
         palette.Section(page, "Rails, pipes and ropes", "Rail", "ImgRail", "ImgTunnel", "ImgYarn", "ImgRibbon", "Eraser");
         palette.DrawerOf(page, "Rail").Note("Click a cell to put it on a rail, then the cell that it leads to.");
-        palette.Section(palette.DrawerOf(page, "ImgRail"), "Rail pieces, for linked cells", RailKeys);
-        palette.Section(palette.DrawerOf(page, "ImgTunnel"), "Pipes, by their open ends", PipeKeys);
-        palette.Section(palette.DrawerOf(page, "ImgYarn"), "Lay a rope, then a wheel on each end", ["YARN", .. Each("CBTN.#", Hits)]);
-        palette.Section(palette.DrawerOf(page, "ImgRibbon"), "Kelp is stored, but not played", [.. KelpKeys, .. Each("KNOT.#", Hits)]);
+        palette.SubList(page, "ImgRail", "Rail pieces, for linked cells", RailKeys);
+        palette.SubList(page, "ImgTunnel", "Pipes, by their open ends", PipeKeys);
+        palette.SubList(page, "ImgYarn", "Lay a rope, then a wheel on each end", ["YARN", .. Each("CBTN.#", Hits)]);
+        palette.SubList(page, "ImgRibbon", "Kelp is stored, but not played", [.. KelpKeys, .. Each("KNOT.#", Hits)]);
 
         palette.Section(page, "Marks", "Tutorial", "Safe");
     }
@@ -77,10 +77,10 @@ internal static class EditorTabs
         var palette = page.Add(new MapToolSelectObject(MenuType.Obstacle));
         palette.Section(page, "Families", "O8", "O11", "O13", "O6", "Eraser");
         var seabeds = Seabeds.SelectMany(kind => Each(kind.Code, Hits));
-        palette.Section(palette.DrawerOf(page, "O8"), "Seabed: what is buried, and its hits", seabeds);
+        palette.SubList(page, "O8", "Seabed: what is buried, and its hits", seabeds);
         var corals = Hits.SelectMany(hits => Each($"O11.#.H{hits}", Colors));
-        palette.Section(palette.DrawerOf(page, "O11"), "Coral: its colour and its hits", corals);
-        palette.Section(palette.DrawerOf(page, "O13"), "Shells are numbered as you paint them", Each("O13.#", [.. Colors, 0]));
+        palette.SubList(page, "O11", "Coral: its colour and its hits", corals);
+        palette.SubList(page, "O13", "Shells are numbered as you paint them", Each("O13.#", [.. Colors, 0]));
         FillCannonDrawer(palette.DrawerOf(page, "O6"));
 
         palette.Section(page, "Barriers", [.. Each("O2.#", Hits), "O1", "WH", "WV"]);

@@ -1,8 +1,10 @@
 namespace Brevant.Editor;
 
 /// <summary>A palette. Its items are named by their keys, and some of them also open a list or a menu of their own.</summary>
-public class MapToolSelectObject(MenuType menuType) : MapToolPanel
+public class MapToolSelectObject(MenuType tab) : MapToolPanel
 {
+    public MenuType menuType => tab;
+
     /// <summary>What opens when an item is chosen, by the item's key. Choosing another item closes it.</summary>
     public Dictionary<string, Node> SubLists { get; } = [];
 

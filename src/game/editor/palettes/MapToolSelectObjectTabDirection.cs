@@ -11,5 +11,5 @@ public sealed class MapToolSelectObjectTabDirection() : MapToolSelectObject(Menu
         if (Manager.SelectedSpriteKey is ['D', _, ..] key) SelectItem(key[..2]);
     }
 
-    protected override void SelectItem(string key) => Manager.OnSelectItem(MenuType.Direction, key, isDropLock && key is ['D', _]);
+    protected override void SelectItem(string key) => Manager.OnSelectItem(menuType, key, isDropLock && key is ['D', _]);
 }
