@@ -28,14 +28,14 @@ internal sealed class EditorArt
     private static readonly (string Key, string Title, string Art, float Turn)[] Singles =
     [
         ("Eraser", "Eraser", "editor/eraser", 0),
-        ("SLOT", "Cell on / off", "editor/cell", 0),
+        ("SLOT", "Cell, on or off", "editor/cell", 0),
         (MapToolSlot.DarkFloor, "Cell", "board/cell-dark", 0),
         (MapToolSlot.LightFloor, "Cell", "board/cell-light", 0),
         (MapToolSlot.NoFloor, "No cell", "editor/no-cell", 0),
         ("B1", "Tile, 1 hit", "board/tile-1", 0),
         ("B2", "Tile, 2 hits", "board/tile-2", 0),
         ("J", "Gold", "board/gold", 0),
-        ("MK", "Current", "goals/current", 0),
+        ("MK", "Current", "board/current", 0),
         ("Moving", "Moving group", "board/section-move", 0),
         ("Rotation", "Rotating group", "board/section-clockwise", 0),
 

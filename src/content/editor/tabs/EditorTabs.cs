@@ -8,6 +8,9 @@ internal static class EditorTabs
     private const float Margin = 12;
     private const float TabHeight = 60;
 
+    /// <summary>Room inside a page for an item to swell into.</summary>
+    private const float Air = 4;
+
     private static readonly string[] ChipPatterns = ["N#", "N#H", "N#V", "N#B"];
 
     private static readonly (string Name, string Art, Action<Node> Fill)[] Tabs =
@@ -27,11 +30,11 @@ internal static class EditorTabs
         float pitch = (card.Rect.Width - 2 * Margin + EditorUi.Gap) / Tabs.Length;
         foreach (var (index, (name, art, fill)) in Tabs.Index())
         {
-            var page = card.ScrollList($"{name} page", EditorUi.Gap).Fill(Margin, Margin + TabHeight + 6, Margin, Margin + 4).Hidden();
+            var page = card.ScrollList($"{name} page").Fill(Margin - Air, Margin + TabHeight + 2, Margin - Air, Margin + 4).Hidden();
             var tab = card.PictureTab(name, new PaletteArt(name, Resources.Sprite(art)), group, () => menu.OnSelectMainMenuTab(page.Node));
             tab.Box(Margin + index * pitch, Margin, pitch - EditorUi.Gap, TabHeight);
             menu.firstOnTabMenu ??= tab;
-            fill(page.Content);
+            fill(page.Content.Stack("Page", padding: Air));
         }
     }
 
