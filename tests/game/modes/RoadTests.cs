@@ -89,6 +89,17 @@ public sealed class RoadTests
     }
 
     [Fact]
+    public void ChipsThatAreFallingAsTheRoadOpensDoNotHoldUpItsFirstPass()
+    {
+        using var play = Play.Enter(Lock, level => Road(level).Edit(map => map.AddRotationSlot(false, 4, 0, 1, true)), refill: true);
+        play.Until(() => play.Session.isFirstBoardSetting).ChipAt(0, 0).HideChip(enableCollect: false);
+
+        play.Settle();
+
+        Invariants.Check();
+    }
+
+    [Fact]
     public void TheMilkCarriesOffAConnectionPiece()
     {
         using var play = Play.Board(Lock, level => Road(level).Collect("N6", 99));

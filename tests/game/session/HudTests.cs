@@ -117,7 +117,7 @@ public class HudTests
     [Fact]
     public void TheMaskFollowsTheKindOfLevelAndTheWindowAndClipsOnlyTheBoard()
     {
-        using var play = Play.Board(Small);
+        using var play = Play.Board(Small, level => level.Goal(GoalTarget.Digging));
 
         Panel.InitGameCameraMasking(MaskingType.Digging);
         Panel.EnableGameCameraMasking(MaskingType.Kestrove);

@@ -172,15 +172,21 @@ public sealed partial class GameMain
         (popup as PopupLiteTutorial)?.SetData(index);
     }
 
+    /// <summary>The pause ends before the first pass begins: that waits for falling chips, and they land only during play.</summary>
+    private IEnumerator<Wait> PauseBeforeRoad()
+    {
+        using var freeze = new BoardFreeze();
+        yield return Wait.Seconds(RoadFirstPassDelay);
+    }
+
     /// <summary>The first between-turn pass, at whose end input opens.</summary>
     private IEnumerator<Wait> firstDyanmicBoard(bool isRoad)
     {
         isFirstBoardSetting = true;
         isTurnResultEnd = false;
-        if (isRoad) isPlaying = false;
+        if (isRoad) StartRoutine(PauseBeforeRoad());
         yield return Wait.Frame;
         yield return Wait.For(waitDynamicBoard(firstMove: true, isRoad ? RoadFirstPassDelay : 0));
-        if (isRoad && !isGameResult) isPlaying = playHolds == 0;
 
         var player = PlayerDataManager.Instance;
         if (player.lastLevelStreakFailCount == LossesForGift) yield return Wait.For(playWithBuffItems(RainbowBuff, 1));
