@@ -17,6 +17,13 @@ public static class PopupCatalogue
         (PopupType.PopupGameOverCollectInfo, () => LevelWindows.OutOfMoves("Still to collect")),
         (PopupType.PopupGameQuit, LevelWindows.Quit),
         (PopupType.PopupInGameItemStore, BoosterStoreWindow.Build),
+        (PopupType.PopupEventDailySpinReward, SpinWindow.Build),
+        (PopupType.PopupEventDailyReward, CalendarWindow.Build),
+        (PopupType.PopupRewardItems, RewardWindows.Items),
+        (PopupType.PopupRewardCoins, RewardWindows.Coins),
+        (PopupType.PopupSetting, SettingsWindows.Settings),
+        (PopupType.PopupAppQuit, SettingsWindows.Quit),
+        (PopupType.PopupAppQuitCrossPromotion, SettingsWindows.CrossPromotion),
     ];
 
     public static Node Build() => new Node("Popup list").With(new PopupList(Entries));

@@ -29,6 +29,7 @@ public static class Residents
                 new AppEventManager(),
                 new AnalyticsLocalDataManager(),
                 new GameDataLoadManager(),
+                new BannerManager { PrefabBannerList = Notices.BannerList },
                 new UIManager
                 {
                     modalLoading = Covers.Loading(covers),
@@ -37,6 +38,8 @@ public static class Residents
                     PrefabGetCoinEffect2 = CoinBar.FlyingCoin,
                     PrefabGetCoinEffect3 = CoinBar.ArrivalBurst,
                     SpriteRewardItemType = RewardSprites(),
+                    My_Rewards_Sprites = RewardArt.WheelPrizes(),
+                    My_Daily_Rewards_Sprites = RewardArt.CalendarGifts(),
                     sprLock = Resources.Sprite("icons/lock"),
                 })
             .With(coinBar, PopupLayer.Build(), OverlayEffects.Build(), covers);

@@ -91,7 +91,7 @@ public sealed class AnalyticsTests : IDisposable
         ["MISC_PERFORM_UNMATCHED_MOVE_M"] = (e => e.SendAppEventMISCUnMatchedMove(GameFailResultReason.UserManualQuitButton, 2), 4,
             $"HOW_MANY_TIMES=4 FINISHED_LEVEL_AS=Dropped LEVEL_NUMBER=2 {Days} {Highest} USED_HOW_MANY_MOVES=16 {Login} {Paid}"),
         ["CROSS_PROMOTION_CONVERSION_RATE_M"] = (e => e.SendAppEventZorvexCrossPromotionConversionRate(false, "Icon"), 1,
-            $"{Unpaid} SESSION_COUNT_PLAY=0 {Days} {Highest} {Away} {Mobile} {Before}=40 ACCESSED_BY=Icon "
+            $"{Unpaid} SESSION_COUNT_PLAY=0 {Days} {Highest} {Away} {Mobile} {Before}=40 GAME_NAME= ACCESSED_BY=Icon "
             + "CROSSPROMOTION_STEP_REACHED=2.Clicked~Download~Button"),
         ["MISC_TRY_TO_QUIT_BY_BACK_BUTTON_M"] = (e => e.SendAppEventMISCTryToQuitByBackButton(), null, Quit),
         ["MISC_PLAYER_RESPOND_TO_QUIT_POPUP_M"] = (e => e.SendAppEventMISCPlayerRespondToQuitPopup("Back Button"), 1,

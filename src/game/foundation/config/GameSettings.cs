@@ -22,6 +22,11 @@ public sealed class GameSettings
     /// <summary>The page that the contact button of the settings opens.</summary>
     public string SupportUrl { get; set; } = "";
 
+    /// <summary>The store pages that the update banner opens.</summary>
+    public string AndroidStoreUrl { get; set; } = "";
+
+    public string IosStoreUrl { get; set; } = "";
+
     /// <summary>The title under which the backend keeps the players' accounts.</summary>
     public string TitleId { get; set; } = "BREVANT";
 

@@ -1,7 +1,7 @@
 namespace Brevant.Frontend;
 
 // The windows of the social profile.
-public sealed partial class LobbyManager : MonoSingleton<LobbyManager>
+public sealed partial class LobbyManager
 {
     public Node? Profile_Info_Panel { get; set; }
     public Image? Profile_Pic_Img { get; set; }
@@ -19,11 +19,11 @@ public sealed partial class LobbyManager : MonoSingleton<LobbyManager>
         StartRoutine(ProfilePanel.ShowPictureWhenKnown(Profile_Pic_Img));
     }
 
-    /// <summary>Hides the profile or the leaderboard, as the back key does with a popup; false when neither is open.</summary>
+    /// <summary>Hides the leaderboard, the profile or the map, as the back key does with a popup; false when none is open.</summary>
     public bool CloseOpenPanel()
     {
-        var open = Leaderboard_Panel is { ActiveSelf: true } ? Leaderboard_Panel : Profile_Info_Panel;
-        if (open is not { ActiveSelf: true }) return false;
+        var open = Array.Find([Leaderboard_Panel, Profile_Info_Panel, Map_Object], static panel => panel is { ActiveSelf: true });
+        if (open is null) return false;
 
         SoundSFX.Play(SFXIndex.PopupHideAfterClick);
         open.SetActive(false);

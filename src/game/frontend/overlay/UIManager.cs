@@ -13,6 +13,12 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
     /// <summary>The pictures of the rewards, by <see cref="ServerItemIndex"/> less one. An unused index has none.</summary>
     public Sprite?[] SpriteRewardItemType { get; init; } = [];
 
+    /// <summary>The pictures of the wheel's prizes, by slot.</summary>
+    public Sprite[] My_Rewards_Sprites { get; init; } = [];
+
+    /// <summary>The pictures of the calendar's gifts, by day.</summary>
+    public Sprite[] My_Daily_Rewards_Sprites { get; init; } = [];
+
     public Sprite? sprLock { get; init; }
 
     public static bool IsNotchScreen() => false;

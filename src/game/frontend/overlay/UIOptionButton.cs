@@ -11,6 +11,7 @@ public sealed class UIOptionButton : Component
     public void OnPressMainButton()
     {
         if (GameMain.Existing?.CanIWait() == true) UIManager.Instance.CancelBooster();
-        PopupManager.Instance.Open(PopupType.PopupSetting, enableBackCloseButton: true, enableBlocking: true);
+        var popup = PopupManager.Instance.Open(PopupType.PopupSetting, enableBackCloseButton: true, enableBlocking: true);
+        (popup as PopupSetting)?.SetPopup(optionMenuType);
     }
 }

@@ -52,6 +52,7 @@ public partial class AppEventManager
         {
             DID_PLAYER_EVER_PAY, SESSION_COUNT_PLAY, PLAYER_DAYS_SINCE_INSTALL, PLAYER_LEVEL_HIGHEST_PLAYABLE,
             PLAYER_HOURS_SINCE_LAST_SESSION_END, PLAYER_DAYS_SINCE_LAST_SESSION_END, PLATFORM, PLAYER_COIN_BALANCE_BEFORE_EVENT,
+            { "GAME_NAME", CM_main.instance.TargetProjectCode },
             { "ACCESSED_BY", accessBy },
             { "CROSSPROMOTION_STEP_REACHED", isClose ? "1. Popup Opened" : "2.Clicked Download Button" },
         });

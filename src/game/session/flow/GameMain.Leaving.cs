@@ -37,6 +37,7 @@ public sealed partial class GameMain
 
     private static void GotoGameToLobby(bool isWin)
     {
+        LobbyManager.afterFailed = !isWin;
         FadeTo(SceneType.Lobby);
         AppEventManager.Instance.SendAppEventTimeSpent(SceneType.Game, LevelNumber);
     }

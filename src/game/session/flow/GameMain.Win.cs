@@ -82,6 +82,7 @@ public sealed partial class GameMain
 
     private void OpenClearPopup()
     {
+        MapController.topPassedLevel = PlayerDataManager.Instance.CurrentLevelNo - 1;
         AppEventManager.m_TempBox.adAccessedBy = PopupGameStart.accessedBy = AppEventManager.AdAccessedBy.GameStart_Automatic_Popup;
         var popup = PopupManager.Instance.Open(
             PopupType.PopupGameStart, enableBackCloseButton: false, OnEventWinPopupClose, OnEventWinPopupNext);
