@@ -59,7 +59,8 @@ internal static class AdvertScreens
         picture.Backdrop("scenery/background-title");
         picture.Picture("ui/logo").Sized(330, 156).At(0, 200);
         Loop(picture.Picture("ui/sunburst").Sized(300).At(0, 30).Node, node => node.TweenLocalRotate(-360, 20).SetEase(Ease.Linear));
-        Loop(picture.Picture(film.Art).Sized(140).At(0, 30).Node, node => node.TweenScale(1.12f, 0.7f).SetEase(Ease.InOutSine), LoopType.Yoyo);
+        var subject = picture.Picture(film.Art).Sized(140).At(0, 30).Node;
+        Loop(subject, node => node.TweenScale(1.12f, 0.7f).SetEase(Ease.InOutSine), LoopType.Yoyo);
         picture.Paragraph(film.Slogan, 440, 90, 32, TextLook.Sea).At(0, -106);
 
         for (int i = 0; i < Cast.Length; i++)

@@ -9,8 +9,8 @@ internal static class RewardArt
     private const string Chest = "icons/chest";
 
     /// <summary>In the order of <see cref="PopupDailySpinReward.itemData"/>.</summary>
-    public static Sprite[] WheelPrizes() =>
-        Load(FewCoins, "boosters/rocket-horizontal", ManyCoins, "boosters/hammer", FewCoins, Coin, "boosters/rocket-vertical", "boosters/bomb");
+    public static Sprite[] WheelPrizes() => Load(
+        FewCoins, "boosters/rocket-horizontal", ManyCoins, "boosters/hammer", FewCoins, Coin, "boosters/rocket-vertical", "boosters/bomb");
 
     /// <summary>In the order of <see cref="DailyReward.itemDataMyNew"/>, for the reward window.</summary>
     public static Sprite[] CalendarGifts() => Load(

@@ -3,7 +3,7 @@ namespace Brevant.Content;
 /// <summary>The lobby, which is kept when it is left: the stages, the daily rewards, the profile, and the map over them all.</summary>
 public static class LobbyScene
 {
-    private const float RewardPitch = 146;
+    private const float RewardPitch = 142;
     private const float RewardPitchInAColumn = 190;
     private const float CornerButtonSize = 76;
     private const float CornerMargin = 54;
@@ -54,6 +54,8 @@ public static class LobbyScene
 
         front.PlayButton(root.OnPressCurentLevel, width: 360, height: 108)
             .With(new ByOrientation(new(new Vector2(0.5f, 0.265f)), new(Anchor.Bottom, 0, 116, Scale: 1.2f)));
+        var tray = front.Picture("ui/pill-dark").Sized(176, 600).Pin(Anchor.Left, 104, 0).Node;
+        front.Add(new ShownWhile(tray, static () => !Screen.IsPortrait));
         AddReward(front, 0, "Spin", "icons/wheel", Clicking(root.OnPressDailySpin), static () => PopupDailySpinReward.HasFreeSpin);
         AddReward(front, 1, "Gifts", "icons/calendar", calendar.ShowRewardPannel, static () => DailyCalendar.IsDue);
         AddReward(front, 2, "Video", "icons/video", root.OnClickWatchAds, isDue: null);

@@ -73,7 +73,8 @@ internal sealed class MapProps
         {
             var sprite = Resources.Sprite(arts[count % arts.Length]);
             var size = sprite.Size * (Math.Max(1, SmallestSide / sprite.Size.X) * dice.Range(scale.Least, scale.Most));
-            var area = Rect.Around(new Vector2(dice.Range(-reach, reach), dice.Range(foot + size.Y / 2, head - size.Y / 2)), size);
+            var centre = new Vector2(dice.Range(-reach, reach), dice.Range(foot + size.Y / 2, head - size.Y / 2));
+            var area = Rect.Around(centre, size);
             if (props.Exists(other => other.Area.Overlaps(area)) || TouchesPath(area)) continue;
 
             props.Add(new MapProp(sprite, area, floats));

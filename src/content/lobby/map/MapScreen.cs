@@ -6,7 +6,9 @@ internal sealed class MapScreen
     private const float ButtonSize = 104;
     private const float MarkerRise = 92;
 
-    private static readonly (float X, float Y, float Size, float Turn)[] StarPlaces = [(-37, 44, 40, 22), (0, 58, 46, 0), (37, 44, 40, -22)];
+    private static readonly (float X, float Y, float Size, float Turn)[] StarPlaces =
+        [(-37, 44, 40, 22), (0, 58, 46, 0), (37, 44, 40, -22)];
+
     private static readonly Motion Hop = new() { Rise = [(0, 0), (0.5f, 16, Ease.OutQuad), (1, 0, Ease.InQuad)] };
 
     // Five hundred buttons share these.
@@ -43,7 +45,8 @@ internal sealed class MapScreen
         Pages.With(maker, controller);
         controller.Refreshed += ShowProgress;
 
-        title = Root.Picture("ui/pill-dark").Sized(190, 56).Pin(Anchor.TopRight, -200, -53).Node.Label("", 28, TextLook.Plain).Fill(18, 0, 18, 0);
+        title = Root.Picture("ui/pill-dark").Sized(190, 56).Pin(Anchor.TopRight, -200, -53).Node
+            .Label("", 28, TextLook.Plain).Fill(18, 0, 18, 0);
         Root.SettingsButton(Anchor.TopRight);
         Root.CornerButton("back", Anchor.BottomLeft, static () => LobbyManager.Instance.OnCloseMapButtonClick());
         Root.PlayButton(static () => LobbyManager.Instance.OnPressStartLevel(), width: 256, height: 82).Pin(Anchor.BottomRight, -146, 54);

@@ -29,7 +29,8 @@ internal static class CalendarWindow
         var tile = background.Node;
         tile.Label($"Day {day}", 24, TextLook.Sea).Pin(Anchor.Top, 0, -22);
 
-        var (giftPlace, actionPlace) = isLast ? (new Vector2(-90, -16), new Vector2(140, -16)) : (new Vector2(-26, 10), new Vector2(0, -60));
+        Vector2 giftPlace = isLast ? new(-130, -16) : new(-26, 10);
+        Vector2 actionPlace = isLast ? new(140, -16) : new(0, -60);
         var available = tile.Group("Available");
         available.Group("Glow").At(giftPlace.X, giftPlace.Y).Add(new Fx().Halo(Color.White, 130, 1.4f));
         available.Picture("ui/button-green").Sized(132, 56).At(actionPlace.X, actionPlace.Y).Node

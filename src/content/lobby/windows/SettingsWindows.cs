@@ -7,9 +7,11 @@ internal static class SettingsWindows
 
     public static Node Settings()
     {
-        var frame = new PopupFrame("Settings", 540, 540, isBlue: true);
+        float height = ButtonLinkToCSUrl.HasAddress ? 540 : 460;
+        var frame = new PopupFrame("Settings", 540, height, isBlue: true);
         var options = frame.Body.Group("Options");
-        var (music, effects) = (SoundRow(options, "Music", "music", y: 136), SoundRow(options, "Sounds", "sound", y: 22));
+        var music = SoundRow(options, "Music", "music", y: height / 2 - 134);
+        var effects = SoundRow(options, "Sounds", "sound", y: height / 2 - 248);
 
         var support = frame.Body.Group("Support").At(0, -76);
         var link = support.Add(new ButtonLinkToCSUrl());

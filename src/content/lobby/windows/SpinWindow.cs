@@ -7,22 +7,32 @@ internal static class SpinWindow
     private const float CountRadius = 102;
     private const float PointerHeight = 262;
 
+    /// <summary>What grows on both sides of the wheel, where a wide window has room for it.</summary>
+    private static readonly (string Art, float X, float Y)[] Garden =
+        [("map/kelp-grove", 740, 40), ("map/reef", 560, 36), ("icons/chest", 390, 36)];
+
     public static Node Build()
     {
         var root = new Node("Daily Spin").Fill();
-        var band = root.Picture("ui/banner").Strip(Anchor.Center, 300).Node;
-        var frame = root.Group("Frame").With(new ShrinkToFit(new Vector2(620, 900)));
-        frame.Picture("ui/crest").At(0, 412);
+        root.Picture("ui/crest").At(0, 412);
+        var band = root.Panel(0, 0, "ui/banner").Strip(Anchor.Center, 840, y: -50);
+        foreach (var (art, x, y) in Garden)
+        {
+            band.Picture(art).Dock(Anchor.Bottom, -x, y);
+            band.Picture(art).Dock(Anchor.Bottom, x, y).Node.LocalScale = new Vector2(-1, 1);
+        }
+
+        var frame = root.Group("Frame");
         frame.Ribbon("Daily Spin", 440).Node.Parent!.At(0, 350);
 
         var stand = frame.Group("Wheel stand").At(0, -14);
-        stand.Group("Rim").Sized(520).Add(new EventTrigger());
+        stand.Add(new Fx().Show("ui/sunburst", Motion.Revolve, 30, 680, ending: Ending.Loop));
         var wheel = stand.Picture("ui/wheel").Named("Wheel").Node;
         var slots = Enumerable.Range(0, PopupDailySpinReward.MaxItem).Select(slot => AddSlot(wheel, slot)).ToArray();
         stand.Picture("ui/wheel-hub");
 
-        var free = frame.Button("Free Spin", width: 320, height: 104).At(0, -366);
-        var paid = frame.Button("Spin again", gloss: Gloss.Orange, width: 400, height: 104).At(0, -366);
+        var free = frame.Button("Free Spin", width: 320, height: 104).At(0, -356);
+        var paid = frame.Button("Spin again", gloss: Gloss.Orange, width: 400, height: 104).At(0, -356);
         paid.Caption().Fill(30, 9, 140, 20);
         paid.Node.Picture("icons/coin").Sized(50).Pin(Anchor.Right, -110, 5);
         var close = frame.IconButton("close", gloss: Gloss.Pink, size: 72).At(268, 360);

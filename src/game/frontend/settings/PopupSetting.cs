@@ -54,7 +54,8 @@ public sealed class PopupSetting : Popup
     public void OnPressGameQuit()
     {
         SoundSFX.Play(SFXIndex.ButtonClick);
-        if (Switcher.CurrentSceneType != SceneType.Game || GameMain.Existing is not { isFirstBoardSetting: false } session) return;
+        if (Switcher.CurrentSceneType != SceneType.Game) return;
+        if (GameMain.Existing is not { isFirstBoardSetting: false, isBonusTime: false } session) return;
 
         PopupManager.Instance.Close();
         session.OnPressButtonExit();

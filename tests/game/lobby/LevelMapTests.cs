@@ -1,0 +1,159 @@
+namespace Brevant.Tests;
+
+public class LevelMapTests
+{
+    private static MapController Map => MapController.Instance!;
+
+    [Fact]
+    public void APlayerWinsALevelFromTheMapReplaysAnOldOneAndFindsItAllKept()
+    {
+        using var game = LobbyVisit.Begin(level: 37);
+        LobbyVisit.StoreEasyLevel(37);
+        LobbyVisit.StoreEasyLevel(36);
+
+        game.Click("Stage card");
+        foreach (string level in new[] { "37", "36" })
+        {
+            game.Run(1);
+            game.Click(level);
+            game.Win();
+            Assert.Contains($"Level {level}", game.Texts());
+            game.Click("close");
+            game.WaitForScene(SceneType.Lobby);
+        }
+
+        Assert.Equal(["35:", "36:**", "37:**", "38 current", "39 locked"], Describe(35, 39));
+
+        using var again = game.ComeBack();
+        Assert.Contains("Level 38", again.Texts());
+        again.Click("Stage card");
+        Assert.Equal(["35:", "36:**", "37:**", "38 current", "39 locked"], Describe(35, 39));
+    }
+
+    [Theory]
+    [InlineData(1, 500, 640, 1136)]
+    [InlineData(37, 500, 1280, 720)]
+    [InlineData(500, 500, 1280, 720)]
+    [InlineData(495, 500, 400, 1000)]
+    [InlineData(501, 1000, 640, 960)]
+    [InlineData(501, 501, 640, 960)]
+    public void TheMapOpensAtTheCurrentLevelWithAllBeforeItPassedAndAllAfterItLocked(int level, int maxLevel, int width, int height)
+    {
+        using var game = LobbyVisit.Begin(level, maxLevel);
+        game.Platform.WindowSize = new Vector2(width, height);
+        LobbyVisit.StoreEasyLevel(level);
+        if (level > 500) game.Click("arrow-right");
+        game.Run(1);
+        game.Click(level > 500 ? $"501~{maxLevel} Levels" : "1~500 Levels");
+        game.Run(1);
+
+        int first = level > 500 ? 501 : 1;
+        Assert.Equal(
+            Enumerable.Range(first, 500).Select(n => n < level ? $"{n}:" : n == level ? $"{n} current" : $"{n} locked"), Describe(1, 500));
+
+        game.Click($"{level}", patience: 0);
+        Assert.Equal((level, level), (MapData.main.gid, PlayerDataManager.Instance.lastPlayedLevel));
+        game.WaitForScene(SceneType.Game);
+    }
+
+    [Fact]
+    public void EachStageShowsItsOwnStarsAndTheLastLevelCanBePassed()
+    {
+        using var game = LobbyVisit.Begin(level: 1000, maxLevel: 1000);
+        PlayerDataManager.Instance.AllLevelCleared = true;
+        foreach (var (level, stars) in new[] { (499, 3), (500, 2), (1000, 1) }) Storage.Plain.SetInt($"{level}_stars_", stars);
+        LobbyVisit.StoreEasyLevel(1000);
+
+        game.Click("1~500 Levels");
+        Assert.Equal(["499:***", "500:**"], Describe(499, 500));
+        game.Press(Key.Escape);
+        game.Click("arrow-right");
+        game.Run(1);
+        game.Click("501~1000 Levels");
+        Assert.Equal(["999:", "1000:*"], Describe(499, 500));
+
+        game.Run(1);
+        List<string> heard = [];
+        game.Platform.Speaker.Heard += heard.Add;
+        game.Click("1000");
+        Assert.Equal(heard.Distinct(), heard);
+    }
+
+    [Fact]
+    public void LockedLevelsAndStagesDoNotOpen()
+    {
+        using var game = LobbyVisit.Begin(level: 499, maxLevel: 1000);
+
+        game.Click("arrow-right");
+        game.Click("arrow-right");
+        game.Run(1);
+        game.Click("501~1000 Levels");
+        Assert.False(game.Shows("Map"));
+
+        game.Click("arrow-left");
+        game.Run(1);
+        game.Click("1~500 Levels");
+        game.Run(1);
+        game.Click("500");
+        game.Find<UILevelBallButtonEvent>("500").OnPressLevelBallButton();
+        Assert.False(SceneControlManager.Instance.IsLoadingScene);
+    }
+
+    [Fact]
+    public void TheMapScrollsByDragAndWheelAndDrawsOnlyWhatIsNearWithoutAllocating()
+    {
+        using var game = LobbyVisit.Begin(level: 250);
+        game.Click("Stage card");
+        game.Run(1);
+        var start = game.Find("250").Middle();
+
+        game.Send(InputEvent.Wheel(start, notches: 1));
+        float wheeled = game.Find("250").Middle().Y;
+        game.Drag(game.Find("250").Middle(), game.Find("250").Middle() + new Vector2(0, 100), frames: 10);
+        Assert.True(wheeled < start.Y && game.Find("250").Middle().Y >= wheeled + 99);
+        Assert.False(SceneControlManager.Instance.IsLoadingScene);
+
+        var view = game.Find<ScrollRect>("Pages");
+        Sweep();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int mostTexts = Sweep();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(mostTexts, 10, 40);
+
+        int Sweep()
+        {
+            int most = 0;
+            for (float position = 0.4f; position < 0.6f; position += 0.002f)
+            {
+                view.VerticalNormalizedPosition = position;
+                game.Step();
+                most = Math.Max(most, game.Draw().Texts.Length);
+            }
+
+            return most;
+        }
+    }
+
+    [Fact]
+    public void TheEpisodeListLocksTheEpisodesThatThePlayerHasNotReached()
+    {
+        using var game = LobbyVisit.Begin(level: 41, maxLevel: 80);
+        var lobby = Node.FindFirst<SceneLobby>()!;
+
+        lobby.LoadLevelBallList();
+
+        Assert.Equal(
+            [("1~20 Levels", false), ("21~40 Levels", false), ("41~60 Levels", false), ("61~80 Levels", true)],
+            lobby.listObj.Select(item => (item.TextLevelRange.Text, item.ImageEpisodeState.Sprite == item.SpriteStateLock)));
+    }
+
+    /// <summary>The buttons at some places of the map, from 1, as a player would tell of them.</summary>
+    private static IEnumerable<string> Describe(int first, int last) => Map.MapLevelButtons.Take((first - 1)..last).Select(level =>
+    {
+        Assert.Equal(level.Lock.ActiveSelf, !level.button.Interactable);
+        Assert.Equal(level.numberText.Text, level.Node.Name);
+        string stars = new('*', level.Stars.Count(star => star.Enabled && star.Sprite == level.Fill_StarSprite));
+        string state = level.Lock.ActiveSelf ? " locked" : level.LevelBg_Image.Sprite == level.Current_Sprite ? " current" : ":";
+        return level.Node.Name + state + stars;
+    });
+}
