@@ -98,6 +98,17 @@ public sealed class CandyTests
     }
 
     [Fact]
+    public void A_block_takes_one_hit_from_a_crush_and_the_roll_that_it_sets_off()
+    {
+        using var bench = new BoardBench("N0L O2.3").Freeze();
+        bench.Session.EventCounter();
+        bench.Board.BlockCrush(1, 0, radius: false);
+        ((CandyChip)bench[0, 0].GetChip()!).Roll(Side.Right);
+
+        Assert.Equal(2, Assert.IsType<Crunky>(bench.Settle()[1, 0].block).level);
+    }
+
+    [Fact]
     public void A_diagonal_roll_is_over_at_once()
     {
         using var bench = new BoardBench("G G\nN0L G").Freeze();

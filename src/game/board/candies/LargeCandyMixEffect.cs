@@ -10,6 +10,8 @@ public sealed class LargeCandyMixEffect : RollingCandyEffect
     private const int Reach = size / 2;
     private const float RollingShake = 0.1f;
 
+    private Slot[] holdingSlots = [];
+
     /// <summary>The offsets from the middle of a candy's cells along one of its edges, left to right or top to bottom.</summary>
     public static (int X, int Y)[] EdgeOf(Side side, int size)
     {
@@ -31,15 +33,19 @@ public sealed class LargeCandyMixEffect : RollingCandyEffect
     public static void SetOrderRollingMoveBlock(Side side, out (int X, int Y)[] order, out (int X, int Y)[] orderMirror) =>
         (order, orderMirror) = (EdgeOf(side, size), EdgeOf(Utils.MirrorSide(side), size));
 
-    /// <summary>Starts the roll. The cells of the two candies stay empty until those have become one.</summary>
+    /// <summary>Starts the roll. Chips may fall into the cells of the two candies once those have become one.</summary>
     public void Rolling(Side sideDirection, Slot holdingSlotA, Slot holdingSlotB)
     {
-        HoldGravity(holdingSlotA);
-        HoldGravity(holdingSlotB);
+        holdingSlots = [holdingSlotA, holdingSlotB];
         Rolling(sideDirection);
     }
 
-    protected override void StartFromSwap(Slot cell, Slot partner, Side swapDirection) => Rolling(swapDirection, cell, partner);
+    protected override void StartFromSwap(Slot cell, Slot partner, Side swapDirection)
+    {
+        HoldGravity(cell);
+        HoldGravity(partner);
+        Rolling(swapDirection, cell, partner);
+    }
 
     protected override IEnumerator<Wait> MixEffect(Slot centre)
     {
@@ -65,12 +71,11 @@ public sealed class LargeCandyMixEffect : RollingCandyEffect
         BoardEffects.Show(SpawnStringBlockType.LargeCandyMake, Position + BoardEffects.Nearer, MakeEffectTime);
         yield return Wait.Seconds(FusionTime);
 
-        var body = BodyAt(start.x, start.y);
+        foreach (var cell in holdingSlots) cell.ResumeGravity();
         IsPaintedJelly = false;
         yield return Wait.Frame;
 
-        ReleaseGravity();
-        Trample(body);
+        Trample(BodyAt(start.x, start.y));
         yield return Wait.Seconds(MakeEffectTime - FusionTime);
     }
 

@@ -16,6 +16,9 @@ public abstract class RollingCandyEffect : BombMixEffect
     /// <summary>Once the candy has touched jelly, it paints every cell that it crushes.</summary>
     protected bool IsPaintedJelly { get; set; }
 
+    /// <summary>A roll belongs to the event that set it off; the next one begins when it stops.</summary>
+    protected override bool StartsAnEvent => false;
+
     protected static BoardManager Board => BoardManager.main;
 
     protected (int X, int Y) Step => (Utils.SideOffsetX(Heading), Utils.SideOffsetY(Heading));

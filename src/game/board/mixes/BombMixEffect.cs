@@ -21,6 +21,9 @@ public abstract partial class BombMixEffect : Chip
 
     protected BombMixEffect() : base(ChipType.None) => destroyable = false;
 
+    /// <summary>Whether obstacles that have just been hit can be hit again by this effect.</summary>
+    protected virtual bool StartsAnEvent => true;
+
     /// <summary>Spawns an effect into a cell. It waits there to be started.</summary>
     public static BombMixEffect Place(SpawnStringBlockType kind, Slot cell)
     {
@@ -49,7 +52,7 @@ public abstract partial class BombMixEffect : Chip
         StartMixEffect();
     }
 
-    /// <summary>Runs steps from the effect's cell as one event, and then returns the effect to its pool, even if they fail.</summary>
+    /// <summary>Runs steps from the effect's cell, and then returns the effect to its pool, even if they fail.</summary>
     protected IEnumerator<Wait> Play(Func<Slot, IEnumerator<Wait>> steps)
     {
         int life = Node.Life;
@@ -59,7 +62,7 @@ public abstract partial class BombMixEffect : Chip
 
             Position = centre.Position;
             IsMatching = true;
-            GameMain.main.EventCounter();
+            if (StartsAnEvent) GameMain.main.EventCounter();
             yield return Wait.For(steps(centre));
         }
         finally

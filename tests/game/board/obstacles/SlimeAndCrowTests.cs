@@ -50,7 +50,7 @@ public sealed class SlimeAndCrowTests
     [InlineData("O7 R O4", "O7 O4 R")]
     [InlineData("G O7 R*", "G O7 _")]
     [InlineData("O7 N0D", "N0D O7")]
-    [InlineData("O7 N0O", "N0O O7")]
+    [InlineData("O7 N0O", "O7 _")]
     public void CrowsTradePlacesWithAChipAndMagicalOnesEatASpecialChipInstead(string before, string after)
     {
         using var play = Still(before);

@@ -129,7 +129,7 @@ public sealed class CandyFactory : ActorBlock
 
         // Something else may have fallen in during the flight. The level needs its goal objects, and a blast must run its course.
         var old = targetSlot.GetChip();
-        if (old is { IsGoalObject: true } or { destroing: true }) yield break;
+        if (old is { IsGoalObject: true } or LineBomb { destroing: true }) yield break;
 
         Board.GetNewSimpleChip(targetSlot.x, targetSlot.y, targetSlot.Position, SpewCandyID);
         old?.Node.Despawn();

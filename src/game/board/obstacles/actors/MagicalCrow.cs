@@ -2,7 +2,7 @@ namespace Brevant.Board;
 
 using static Brevant.Foundation.SpawnStringGamePlayingType;
 
-/// <summary>A crow that eats a special chip next to it, and hops only when there is none.</summary>
+/// <summary>A crow that eats a chip next to it that is neither plain nor to be brought down, and hops only when there is none.</summary>
 public sealed class MagicalCrow : Crow
 {
     private const float WindUpTime = 0.26f;
@@ -41,7 +41,7 @@ public sealed class MagicalCrow : Crow
         yield return Wait.For(Hop(IsUnclaimed));
     }
 
-    private static bool IsPrey(Chip chip) => chip.chipType != ChipType.SimpleChip && !chip.IsGoalObject;
+    private static bool IsPrey(Chip chip) => chip.chipType is not (ChipType.SimpleChip or ChipType.BringDown);
 
     private static bool IsUnclaimed(Chip chip) => !chip.isLockOnCrowMove && chip.targetAttakMagicCrow is null;
 
