@@ -126,6 +126,9 @@ internal sealed class EditorArt
         Add("GateExit", "Exit gate", "board/gate", over: "editor/gate-out");
     }
 
+    /// <summary>The six creatures, then their row blasts, column blasts and bombs.</summary>
+    public static IEnumerable<string> ColoredChips => new[] { "N#", "N#H", "N#V", "N#B" }.SelectMany(kind => Each(kind, Colors));
+
     public static IEnumerable<string> RailKeys => Enumerable.Range(1, Rails.Length).Select(number => $"RI{number}");
     public static IEnumerable<string> PipeKeys => Enumerable.Range(1, Pipes.Length).Select(number => $"TN{number}");
     public static IEnumerable<string> KelpKeys => Enumerable.Range(1, Kelp.Length).Select(number => $"RBN{number:00}");
@@ -142,9 +145,9 @@ internal sealed class EditorArt
     private void AddColor(int number, string creature, string color)
     {
         Add($"N{number}", Capital(creature), $"chips/{creature}");
-        Add($"N{number}H", $"Row blast: {creature}", $"chips/{creature}-horizontal");
-        Add($"N{number}V", $"Column blast: {creature}", $"chips/{creature}-vertical");
-        Add($"N{number}B", $"Bomb: {creature}", $"chips/{creature}-bomb");
+        Add($"N{number}H", $"{Capital(creature)}, row", $"chips/{creature}-horizontal");
+        Add($"N{number}V", $"{Capital(creature)}, column", $"chips/{creature}-vertical");
+        Add($"N{number}B", $"{Capital(creature)}, bomb", $"chips/{creature}-bomb");
         Add($"O3.{number}", $"Ink pot: {color}", $"obstacles/ink-pot-{color}-1");
         Add($"O11.{number}", $"Coral: {color}", $"obstacles/coral-{color}-3");
         Add($"O13.{number}", $"Numbered shell: {color}", $"chips/scallop-{color}");

@@ -6,10 +6,10 @@ internal static class EditorGrid
     private const float Cell = MapToolGrid.CellSize;
     private const float Side = Cell * MapData.MaxWidth;
     private const int Last = MapData.MaxWidth - 1;
-    private const float StatueAlpha = 0.75f;
+    private const float StatueAlpha = 0.6f;
 
     private static readonly Color MovingTint = Color.Hex(0xFF7AB0);
-    private static readonly Color RotationTint = Color.Hex(0xFFD92B);
+    private static readonly Color RotationTint = Color.Hex(0xD9A0FF);
 
     /// <param name="layers">The switches of the arrows, the moving groups, the rotating groups and the statues.</param>
     public static void Fill(Node board, MapToolManager manager, Toggle[] layers)

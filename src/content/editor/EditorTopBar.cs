@@ -33,8 +33,9 @@ internal static class EditorTopBar
 
         bar.SmallButton("arrow-left", "Previous level", menu.OnPressButtonPrevLevel).Box(212, Row);
         bar.SmallButton("arrow-right", "Next level", menu.OnPressButtonNextLevel).Box(400, Row);
-        RoundToggle(bar, "Stars", "ui/star-full").Box(1166, 14, 44, 44).ValueChanged += scorePanel.SetActive;
+        RoundToggle(bar, "Star scores", "ui/star-full").Box(1166, 14, 44, 44).ValueChanged += scorePanel.SetActive;
 
+        menu.ButtonNewEpisode.Node.Explained("Add an episode of blank levels");
         menu.DropDownEpisode.ValueChanged += menu.OnSelectDropDownEpisode;
         menu.DropDownLevel.ValueChanged += menu.OnSelectDropDownLevel;
         menu.DropDownGameMode.ValueChanged += menu.OnSelectDropDownGameMode;
@@ -61,7 +62,7 @@ internal static class EditorTopBar
 
     private static Toggle RoundToggle(Node bar, string name, string icon)
     {
-        var node = bar.Group(name);
+        var node = bar.Group(name).Explained($"Show or hide the {name.ToLowerInvariant()}");
         var (on, off) = (node.Picture("ui/button-round-blue").Fill(), node.Picture("ui/button-round-grey").Fill());
         node.Picture(icon).Sized(26).At(0, 2);
         return node.Add(new Toggle(isOn: true) { OnLook = on.Node, OffLook = off.Node });

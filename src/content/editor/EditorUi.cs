@@ -40,6 +40,13 @@ internal static class EditorUi
 
     public static Label Caption(this Node parent, string text, float fontSize = 15) => parent.Label(text, fontSize).Aligned(Anchor.Left);
 
+    /// <summary>For what has no text of its own: names it on the message line when the pointer comes over it.</summary>
+    public static Node Explained(this Node node, string text)
+    {
+        node.Add(new EventTrigger()).Entered += _ => MapToolManager.Instance.SetMessageLog(text);
+        return node;
+    }
+
     /// <summary>A row of a page, to place things in.</summary>
     public static Node Line(this Node page, string name, float height) => page.Group(name).Sized(0, height);
 

@@ -11,8 +11,6 @@ internal static class EditorTabs
     /// <summary>Room inside a page for an item to swell into.</summary>
     private const float Air = 4;
 
-    private static readonly string[] ChipPatterns = ["N#", "N#H", "N#V", "N#B"];
-
     private static readonly (string Name, string Art, Action<Node> Fill)[] Tabs =
     [
         ("Cells", "board/tile-2", FillSlotTab),
@@ -71,14 +69,14 @@ internal static class EditorTabs
     private static void FillBlockTab(Node page)
     {
         var palette = page.Add(new MapToolSelectObject(MenuType.Block));
-        palette.Section(page, "Creatures: plain, row blast, column blast, bomb", ChipPatterns.SelectMany(kind => Each(kind, Colors)));
-        palette.Section(page, "Others", "N0W", "N0L", "N0R", "N0D", "N0O", "E", "Eraser");
+        string[] others = ["N0W", "N0L", "N0R", "N0D", "N0O", "E", "Eraser"];
+        palette.Section(page, "Starting chips; a bare cell gets a random one", [.. ColoredChips, .. others]);
     }
 
     private static void FillObstacleTab(Node page)
     {
         var palette = page.Add(new MapToolSelectObject(MenuType.Obstacle));
-        palette.Section(page, "Families", "O8", "O11", "O13", "O6", "Eraser");
+        palette.Section(page, "Blocks with more to choose", "O8", "O11", "O13", "O6", "Eraser");
         var seabeds = Seabeds.SelectMany(kind => Each(kind.Code, Hits));
         palette.SubList(page, "O8", "Seabed: what is buried, and its hits", seabeds);
         var corals = Hits.SelectMany(hits => Each($"O11.#.H{hits}", Colors));

@@ -7,14 +7,10 @@ using static EditorUi;
 internal static class GeneratorDrawers
 {
     private const float Entry = 44;
-    private const float Choice = 38;
+    private const float Choice = 33;
     private const int WeightDigits = 3;
 
-    private static readonly string[] Choices =
-    [
-        .. Each("N#", Colors), "RA", "N0W", "N0L", "N0R",
-        .. Each("N#H", Colors), "N0D", "N0O", .. Each("N#V", Colors), .. Each("N#B", Colors),
-    ];
+    private static readonly string[] Choices = [.. ColoredChips, "RA", "N0W", "N0L", "N0R", "N0D", "N0O"];
 
     public static void FillNormal(Node drawer)
     {
@@ -22,16 +18,17 @@ internal static class GeneratorDrawers
         var empty = drawer.Note("Click a cell to give it a spout.");
         var menu = drawer.Add(new MapToolGeneratorMenu
         {
-            ObjGeneratorListContent = drawer.ScrollList("Spouts", Gap).Sized(0, 240).Content,
+            ObjGeneratorListContent = drawer.ScrollList("Spouts", Gap).Sized(0, 260).Content,
             PrefabGeneratorList = NormalRow,
             ObjEmptyNote = empty,
         });
 
         drawer.Line("Space", 2);
-        var choices = drawer.Cells(columns: 10, new Vector2(Choice), spacing: 4);
+        var choices = drawer.Cells(columns: 2 * Colors.Length, new Vector2(Choice), spacing: 1.8f);
         foreach (string code in Choices)
         {
-            choices.Plate($"Drop {code}").With(new Button(() => menu.OnPressSelectBlock(code))).KeyPicture(code).Fill(3);
+            var choice = choices.Plate($"Drop {code}").With(new Button(() => menu.OnPressSelectBlock(code)));
+            choice.Explained(All[code].Title).KeyPicture(code).Fill(2);
         }
     }
 
@@ -78,7 +75,7 @@ internal static class GeneratorDrawers
 
         InputField Item(string name, float x, float y)
         {
-            node.KeyPicture(name).Box(x, y + 2, 26, 26);
+            node.KeyPicture(name).Box(x, y + 2, 26, 26).Node.Explained(All[name].Title);
             return node.NumberField($"Weight {name}", 41, WeightDigits, height: 29).Box(x + 26, y);
         }
     }

@@ -10,8 +10,9 @@ internal static class GoalsPage
 
     private static readonly string[] Codes =
     [
-        .. EditorArt.Each("N#", EditorArt.Colors), "N0H", "N0V", "N0B", "N0W", "N0L", "N0R", "B", "J", "RB", "N0D", "N0O", "N0P",
-        "O2.1", "O1", "O11", "O13", "O4", "O7", "O5", "O6", "O8", "O8.1", "O8.2", "O8.3", MapToolMainMenuCollect.NoGoal,
+        .. EditorArt.Each("N#", EditorArt.Colors), "N0H", "N0V", "N0B", "N0W", "N0L", "N0R",
+        MapToolMainMenuCollect.NoGoal, "B", "J", "RB", "N0D", "N0O",
+        "N0P", "O2.1", "O1", "O11", "O13", "O4", "O7", "O5", "O6", "O8", "O8.1", "O8.2", "O8.3",
     ];
 
     public static void Fill(Node page)
