@@ -5,6 +5,7 @@ namespace Brevant.Desktop;
 internal static class Program
 {
     private const int Failure = 1;
+    private const string EditorTitle = "Brevant level editor";
 
     private static int Main(string[] args)
     {
@@ -22,6 +23,8 @@ internal static class Program
     private static void Play(Launch launch)
     {
         using var window = new GameWindow(launch.WindowSize ?? (launch.OpensEditor ? EditorScene.Size : null), ResourceLibrary.BuiltIn);
+        if (launch.OpensEditor) window.SetTitle(EditorTitle);
+
         using var dataFolder = OpenDataFolder(launch.PreferencesPath);
         using var runtime = new Runtime(window, (ulong)Random.Shared.NextInt64());
         runtime.Logged += Print;

@@ -114,7 +114,7 @@ internal sealed class EditorArt
     public EditorArt()
     {
         foreach (var (key, title, art, turn) in Singles) Add(key, title, art, turn);
-        foreach (var (code, title) in Goals) byKey[code] = new(title, GoalIcons.For(MapDataCollectBlock.GetCollectBlockTypeFromString(code)));
+        foreach (var (code, title) in Goals) AddGoal(code, title);
         foreach (int color in Colors) AddColor(color, Creatures[color - 1], ColorNames[color - 1]);
         foreach (int hits in Hits) AddHits(hits, hits == 1 ? "1 hit" : $"{hits} hits");
         foreach (string key in Statues) AddStatue(key, width: key[2], height: key[3]);
@@ -167,9 +167,14 @@ internal sealed class EditorArt
     }
 
     /// <summary>A wide statue is an upright one that has fallen over.</summary>
-    private void AddStatue(string key, char width, char height) => Add(
-        key, $"Golden statue: {width} × {height}", width < height ? $"obstacles/statue-{width}x{height}" : $"obstacles/statue-{height}x{width}",
-        turn: width < height ? 0 : 90);
+    private void AddStatue(string key, char width, char height)
+    {
+        var (upright, turn) = width < height ? ($"{width}x{height}", 0) : ($"{height}x{width}", 90);
+        Add(key, $"Golden statue: {width} × {height}", $"obstacles/statue-{upright}", turn);
+    }
+
+    private void AddGoal(string code, string title) =>
+        byKey.Add(code, new PaletteArt(title, GoalIcons.For(MapDataCollectBlock.GetCollectBlockTypeFromString(code))));
 
     private void AddPieces(IEnumerable<string> keys, string family, string folder, (string Name, string Art, float Turn)[] pieces)
     {

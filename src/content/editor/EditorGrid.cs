@@ -29,7 +29,8 @@ internal static class EditorGrid
             dicCellMovingButton = MapBoardData.Cells.ToDictionary(cell => cell, cell => MovingButton(moving, movingHandles, cell)),
             dicCellRotationButton = corners.Where(cell => cell is { x: < Last, y: < Last })
                 .ToDictionary(cell => cell, cell => RotationButton(rotation, rotationHandles, cell, isGrid: false)),
-            dicGridRotationButton = corners.ToDictionary(cell => cell, cell => RotationButton(rotation, rotationHandles, cell, isGrid: true)),
+            dicGridRotationButton = corners
+                .ToDictionary(cell => cell, cell => RotationButton(rotation, rotationHandles, cell, isGrid: true)),
             GroupMovingPoint = moving,
             GroupRotationPoint = rotation,
             ObjParentRescueGingerMan = statues,

@@ -56,8 +56,10 @@ internal static class EditorTopBar
         var row = plate.Row("Row", spacing: 4);
         return [.. Enumerable.Range(0, MapData.MaxCollect).Select(_ => Info(row.Group("Goal item").Sized(44)))];
 
-        static CollectInfo Info(Node node) =>
-            new(node, node.KeyPicture().Sized(38).At(-2, 2), node.Label("", 16, TextLook.Sea).Aligned(Anchor.Right).Sized(44, 18).At(0, -13));
+        static CollectInfo Info(Node node) => new(
+            node,
+            node.KeyPicture().Sized(38).At(-2, 2),
+            node.Label("", 16, TextLook.Sea).Aligned(Anchor.Right).Sized(44, 18).At(0, -13));
     }
 
     private static Toggle RoundToggle(Node bar, string name, string icon)

@@ -28,7 +28,8 @@ internal static class EditorUi
     }
 
     /// <summary>Places a node that has its size already.</summary>
-    public static T Box<T>(this T part, float x, float y) where T : Component => part.Box(x, y, part.Node.Rect.Width, part.Node.Rect.Height);
+    public static T Box<T>(this T part, float x, float y) where T : Component =>
+        part.Box(x, y, part.Node.Rect.Width, part.Node.Rect.Height);
 
     public static Node Card(this Node parent, string name) => parent.Panel(0, 0, "ui/card").Named(name);
 
@@ -92,7 +93,8 @@ internal static class EditorUi
             var tile = grid.Plate(key);
             tile.Add(new Button(() => clicked(tile)));
             tile.KeyPicture(key).Sized(44).Pin(Anchor.Top, 0, -27);
-            tile.Label(TwoLines(EditorArt.ShortName(key)), 12, TextLook.Plain).Strip(Anchor.Bottom, 27, y: 4, margin: 3).LineSpacing = 1.05f;
+            tile.Label(TwoLines(EditorArt.ShortName(key)), 12, TextLook.Plain)
+                .Strip(Anchor.Bottom, 27, y: 4, margin: 3).LineSpacing = 1.05f;
         }
 
         return grid;
@@ -106,7 +108,8 @@ internal static class EditorUi
     }
 
     /// <summary>Adds the drawer that an item of a palette opens.</summary>
-    public static Node DrawerOf(this MapToolSelectObject palette, Node page, string key) => palette.SubLists[key] = page.Drawer($"{key} list");
+    public static Node DrawerOf(this MapToolSelectObject palette, Node page, string key) =>
+        palette.SubLists[key] = page.Drawer($"{key} list");
 
     /// <summary>Adds a drawer that holds a palette of its own, so that it stays open while its items are chosen.</summary>
     public static void SubList(this MapToolSelectObject palette, Node page, string key, string heading, IEnumerable<string> keys)
@@ -122,7 +125,8 @@ internal static class EditorUi
         return field;
     }
 
-    public static Button SmallButton(this Node parent, string icon, string name, Action clicked, Gloss gloss = Gloss.Blue, float size = 36) =>
+    public static Button SmallButton(
+        this Node parent, string icon, string name, Action clicked, Gloss gloss = Gloss.Blue, float size = 36) =>
         parent.IconButton(icon, clicked, gloss, size).Named(name);
 
     /// <summary>One of a set of square buttons with a picture over a text. The chosen one is orange.</summary>
@@ -145,7 +149,7 @@ internal static class EditorUi
         }
     }
 
-    /// <summary>Breaks a long name at its comma, or else at the space nearest to its middle. A long word shrinks, and is never cut.</summary>
+    /// <summary>Breaks a long name at its comma, or else at the space nearest to its middle.</summary>
     private static string TwoLines(string name)
     {
         if (name.Contains(", ")) return name.Replace(", ", ",\n");

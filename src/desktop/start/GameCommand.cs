@@ -6,7 +6,7 @@ namespace Brevant.Desktop;
 /// <summary>How the game was asked to start.</summary>
 public sealed record Launch(GameSettings Settings, string DataPath, Vector2? WindowSize, bool OpensEditor)
 {
-    /// <summary>The editor shares the game's levels but not its preferences: a test play changes no progress, and both can run at once.</summary>
+    /// <summary>The editor keeps its own, so that a test play changes no progress and the game can run beside it.</summary>
     public string PreferencesPath => OpensEditor ? Path.Join(DataPath, "editor") : DataPath;
 }
 

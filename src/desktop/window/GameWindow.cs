@@ -49,6 +49,8 @@ internal sealed unsafe partial class GameWindow : Platform, IDisposable
         set => _ = value ? SDL_StartTextInput(surface.Window) : SDL_StopTextInput(surface.Window);
     }
 
+    public void SetTitle(string title) => SDL_SetWindowTitle(surface.Window, title);
+
     public override float MeasureText(ReadOnlySpan<char> text) => Lettering.Measure(text);
 
     public override void OpenUrl(Uri address)

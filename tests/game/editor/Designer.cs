@@ -9,11 +9,11 @@ internal sealed class Designer : IDisposable
     private static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
 
     /// <param name="prepare">Runs before the first frame.</param>
-    public Designer(Action<Designer>? prepare = null, ResourceLibrary? resources = null)
+    public Designer(Action<Designer>? prepare = null)
     {
-        Backend = new TestBackend(resources: resources);
+        Backend = new TestBackend();
         var platform = new HeadlessPlatform { WindowSize = EditorScene.Size };
-        Game = new HeadlessGame(resources: resources, platform: platform, firstScene: SceneNames.MapTool, provide: Backend.Connect);
+        Game = new HeadlessGame(platform: platform, firstScene: SceneNames.MapTool, provide: Backend.Connect);
         prepare?.Invoke(this);
         WaitForServer();
     }

@@ -17,7 +17,8 @@ public sealed class LevelSettingsTests : IDisposable
 
         Assert.Equal(("N2:12,RB:1", "R:RB42"), (Header.collect_data, designer.CellText(1, 6)));
         Assert.Equal(["12", "1", "0", "0"], designer.Editor.mainMenuCollect.Goals.Select(goal => goal.Count.Text));
-        Assert.Equal(["12", "1"], designer.Editor.topMenu.ObjCollectInfos.Where(info => info.Node.IsActive).Select(info => info.Count.Text));
+        var inTopBar = designer.Editor.topMenu.ObjCollectInfos.Where(info => info.Node.IsActive);
+        Assert.Equal(["12", "1"], inTopBar.Select(info => info.Count.Text));
     }
 
     [Fact]
@@ -57,7 +58,8 @@ public sealed class LevelSettingsTests : IDisposable
             .Store(2);
         string before = Designer.Stored(2);
 
-        designer.Open(2).Click("Moving", "Rotation", "Flow", "G", "GS", "Chips", "Blocks", "Goals", "Goal 2", "Colours", "Mode").Game.Draw();
+        designer.Open(2).Click("Moving", "Rotation", "Flow", "G", "GS", "Chips", "Blocks", "Goals", "Goal 2", "Colours", "Mode");
+        designer.Game.Draw();
         Assert.Equal(before, designer.Records);
         Assert.Contains("75 MOVE", designer.Game.Texts());
         Assert.Equal(50, designer.Choose("Moves list", "50 MOVE").Level.moveCount);

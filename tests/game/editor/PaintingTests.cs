@@ -28,7 +28,8 @@ public sealed class PaintingTests : IDisposable
     [InlineData("Blocks O2.3 . . O4 .", "R", "DD")]
     [InlineData("Blocks O2.3 . O8 . O8.G2.T1 . .", "O8.G2.T1", "O8.G2.T1 DD")]
     [InlineData("Chips N1 . Blocks O5 . Eraser .", "N1", "N1 DD")]
-    [InlineData("J . MK . Flow DL . Safe . Tutorial . GateExit . G . Blocks O13 O13.2 . WH . !", "R:DL:MK:SAFE", "MK DL Safe GateExit Tutorial")]
+    [InlineData("J . MK . Flow DL . Safe . Tutorial . GateExit . G . Blocks O13 O13.2 . WH . !",
+        "R:DL:MK:SAFE", "MK DL Safe GateExit Tutorial")]
     [InlineData("Chips N1 ! . ! .", "N1", "N1 DD")]
     public void ACellShowsWhatTheLevelHolds(string steps, string cellText, string shown)
     {
@@ -38,7 +39,8 @@ public sealed class PaintingTests : IDisposable
         }
 
         Assert.Equal((cellText, shown), (designer.CellText(2, 3), designer.Shown(2, 3)));
-        Assert.Equal(cellText.Contains(":G") ? 1 : 0, designer.Editor.generatorMenu.Rows.Count + designer.Editor.generatorSpecialMenu.Rows.Count);
+        int dropLists = designer.Editor.generatorMenu.Rows.Count + designer.Editor.generatorSpecialMenu.Rows.Count;
+        Assert.Equal(cellText.Contains(":G") ? 1 : 0, dropLists);
     }
 
     [Fact]

@@ -133,7 +133,7 @@ public sealed class SavingTests
     {
         designer.Backend.Requests.Clear();
         Assert.Equal(("", "MapData Saved"), (designer.Save().Popup, designer.Editor.TextMessageLog.Text));
-        var sent = designer.Backend.Requests.Select(request => HttpUtility.ParseQueryString(Encoding.UTF8.GetString(request.Body))).ToList();
+        var sent = designer.Backend.Requests.ConvertAll(request => HttpUtility.ParseQueryString(Encoding.UTF8.GetString(request.Body)));
 
         PacketGameMapData[]? onServer = null;
         NetRequestLoadMapData.Request(designer.Level.gid, answer => onServer = answer?.map);

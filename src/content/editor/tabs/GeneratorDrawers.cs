@@ -62,19 +62,21 @@ internal static class GeneratorDrawers
     {
         const float Pitch = 67, Height = 34, Head = 44;
         var names = MapDataGeneratorSpecialDrop.blockListNames;
-        var node = new Node($"Weighted spout at {slot.Node.Name}").With(new Image(Resources.Sprite("editor/plate"))).Sized(0, Head + 5 * Height + 6);
+        var node = new Node($"Weighted spout at {slot.Node.Name}").With(new Image(Resources.Sprite("editor/plate")))
+            .Sized(0, Head + 5 * Height + 6);
         node.Label("Total", 15, TextLook.Plain).Aligned(Anchor.Right).Box(280, 8, 70, 28);
         var row = node.Add(new GeneratorSpecialDropList(slot)
         {
             TextGeneratorIndex = Badge(node.Group("Head").Box(8, 0, 60, Head), "GS"),
             TextTotalProb = node.Label("", 20, TextLook.Plain).Box(354, 8, 52, 28),
-            Items = [.. names.Select((name, index) => Item(name, 6 + index % Colors.Length * Pitch, Head + index / Colors.Length * Height))],
+            Items = [.. names.Select((name, index) => Item(name, column: index % Colors.Length, line: index / Colors.Length))],
         });
         foreach (var (name, input) in names.Zip(row.Items)) input.EndEdit += text => row.OnChangeItemsProb(name, text);
         return row;
 
-        InputField Item(string name, float x, float y)
+        InputField Item(string name, int column, int line)
         {
+            var (x, y) = (6 + column * Pitch, Head + line * Height);
             node.KeyPicture(name).Box(x, y + 2, 26, 26).Node.Explained(All[name].Title);
             return node.NumberField($"Weight {name}", 41, WeightDigits, height: 29).Box(x + 26, y);
         }

@@ -62,8 +62,8 @@ internal static class SettingsPages
         var (row, group) = (stack.Cells(DiggingWays.Length, new Vector2(104, 62)), new ToggleGroup());
         return
         [
-            .. DiggingWays.Select((way, index) =>
-                row.PictureTab(way.Name, EditorArt.All[way.Arrow], group, () => MapToolMainMenuMode.OnValueChangedDiggingDirection(index + 1))),
+            .. DiggingWays.Select((way, index) => row.PictureTab(
+                way.Name, EditorArt.All[way.Arrow], group, () => MapToolMainMenuMode.OnValueChangedDiggingDirection(index + 1))),
         ];
     }
 
@@ -80,7 +80,8 @@ internal static class SettingsPages
     {
         stack.Heading("How often each drink comes");
         var weights = stack.Add(new MapToolWeights(() => MapData.main.dropBringDownProb));
-        AddGraphedWeights(stack, weights, [.. Drinks.Select(drink => (new PaletteArt(drink.Name, Resources.Sprite(drink.Art)), Hue.All[drink.Hue].Main))]);
+        var items = Drinks.Select(drink => (new PaletteArt(drink.Name, Resources.Sprite(drink.Art)), Hue.All[drink.Hue].Main));
+        AddGraphedWeights(stack, weights, [.. items]);
         return weights;
     }
 
@@ -88,7 +89,8 @@ internal static class SettingsPages
     {
         stack.Heading("How often the rival throws each block");
         var weights = stack.Add(new MapToolWeights(() => MapData.main.bossThrowObsProbs));
-        foreach (var block in MapData.main.bossThrowObsLists) AddWeight(stack, weights, EditorArt.All[MapData.GetBlockJsonFormat(block)], bar: null);
+        var codes = MapData.main.bossThrowObsLists.Select(MapData.GetBlockJsonFormat);
+        foreach (string code in codes) AddWeight(stack, weights, EditorArt.All[code], bar: null);
         return weights;
     }
 

@@ -54,7 +54,7 @@ public sealed partial class MapToolManager
             case MenuType.Block: PaintChip(key, x, y); break;
             case MenuType.Obstacle: PaintObstacle(key, x, y); break;
             case MenuType.Collect when key == Eraser: SubMap.RemoveRescueBear(x, y); break;
-            case MenuType.Collect when key is ['R', 'B', var width, var height]: SubMap.SetRescueBear(x, y, Digit(width), Digit(height)); break;
+            case MenuType.Collect when key is ['R', 'B', var w, var h]: SubMap.SetRescueBear(x, y, Digit(w), Digit(h)); break;
         }
     }
 

@@ -66,7 +66,8 @@ public sealed class MapToolSlot(BoardPosition position) : Graphic
         if ((map.tutorial1X, map.tutorial1Y) == (x, y) || (map.tutorial2X, map.tutorial2Y) == (x, y)) Add("Tutorial", TutorialPlace);
 
         TextNumberChocolateIndex.Text = isPresent && MapData.IsNumberChocolate(map.blocks[x, y]) ? Write(map.inOrder[x, y]) : "";
-        TextRailNextPosition.Text = isPresent && map.dicRailNextPosition.TryGetValue(boardPosition, out var next) ? $"({next.x},{next.y})" : "";
+        TextRailNextPosition.Text =
+            isPresent && map.dicRailNextPosition.TryGetValue(boardPosition, out var next) ? $"({next.x},{next.y})" : "";
         ShowRescueGingerMan(isPresent ? map.rescueGinerManSize[x, y] : RescueGingerManSize.Null, art);
     }
 

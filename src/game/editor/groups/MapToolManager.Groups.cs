@@ -51,14 +51,16 @@ public sealed partial class MapToolManager
     private static IEnumerable<BoardPosition> CellsOf(MapDataSection group) =>
         MapBoardData.Cells.Where(cell => group.Contains(cell.x, cell.y));
 
-    private static bool IsFree(BoardPosition cell, IEnumerable<MapDataSection> groups) => !groups.Any(group => group.Contains(cell.x, cell.y));
+    private static bool IsFree(BoardPosition cell, IEnumerable<MapDataSection> groups) =>
+        !groups.Any(group => group.Contains(cell.x, cell.y));
 
     /// <summary>Only the group's cells on the board count, and it may pass over other groups.</summary>
     private bool FitsMovingGroup(MapToolMovingButton button)
     {
         var menu = slotMovingMenu;
         var (dx, dy) = menu.direction.Shift(menu.movingCount);
-        var candidate = new MapDataMovingSlot(button.posX, button.posY, button.posX + dx, button.posY + dy, menu.sizeWidth, menu.sizeHeight);
+        var (x, y) = (button.posX, button.posY);
+        var candidate = new MapDataMovingSlot(x, y, x + dx, y + dy, menu.sizeWidth, menu.sizeHeight);
         return CellsOf(candidate).All(cell =>
             IsFree(cell, SubMap.listMovingSlot.Where(Travels)) && MapToolGrid.IsOnBoard(cell.x + dx, cell.y + dy));
     }

@@ -27,7 +27,7 @@ public sealed class MapToolMainMenuMode : MapToolPanel
         BringDownWeights.Refresh();
         BossThrowWeights.Refresh();
         ShowNumber(InputFieldBringDownKeepShowObject, Level.keepShowBringDownObjectCount);
-        foreach (var (index, toggle) in ToggleDiggingDirections.Index()) toggle.SetIsOnWithoutNotify(index + 1 == Level.diggingScrollDirection);
+        foreach (var (i, toggle) in ToggleDiggingDirections.Index()) toggle.SetIsOnWithoutNotify(i + 1 == Level.diggingScrollDirection);
         ResetSubLevelList();
         ShowSubMenus();
     }
