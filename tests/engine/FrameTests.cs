@@ -90,6 +90,7 @@ public sealed class FrameTests : IDisposable
         var place = new Vector3(68.3f, -271.9f, -1);
 
         child.Position = place;
+        parent.Position = parent.Position;
         Assert.Equal(place, child.Position);
 
         child.SetParent(null);
@@ -111,12 +112,14 @@ public sealed class FrameTests : IDisposable
         faulty.During = hook => _ = hook == "update" ? throw new InvalidOperationException("hook") : 0;
         var failing = faulty.Invoke(0, () => throw new InvalidOperationException("routine"));
         var sibling = faulty.Invoke(1, () => { });
+        host.Runtime.FrameEnded += () => _ = Time.Frame == 1 ? throw new InvalidOperationException("listener") : 0;
+        host.Runtime.FrameEnded += () => bystander.Diary.Add("ended");
 
         host.Step();
 
-        Assert.Equal([LogType.Exception, LogType.Exception], host.Logged.Select(entry => entry.Type));
+        Assert.Equal([LogType.Exception, LogType.Exception, LogType.Exception], host.Logged.Select(entry => entry.Type));
         Assert.Equal((false, true), (failing.IsRunning, sibling.IsRunning));
-        Assert.Contains("late", bystander.Diary);
+        Assert.Equal(["late", "ended"], bystander.Diary[^2..]);
 
         host.FailsOnErrors = true;
         Assert.Throws<LoggedFailureException>(() => host.Step());
@@ -145,6 +148,7 @@ public sealed class FrameTests : IDisposable
         var first = Scenes.Add("First");
         PerRun<Node>.Value = first;
         Time.Scale = 0;
+        first.Add(new Probe()).During = hook => Node.Create($"made on {hook}");
 
         Scenes.Restart();
         host.Step();

@@ -100,19 +100,30 @@ public sealed class RoutineAndPoolTests : IDisposable
         var guest = Spawn().Node;
         host.Step();
         guest.SetParent(thing.Node);
-        thing.Node.LocalScale = new(3);
+        (thing.Node.LocalScale, thing.Node.Layer) = (new(3), 7);
         thing.Node.TweenMove(new(500, 0, 0), 1);
         thing.Node.Despawn(delay: 0.5f);
 
         thing.Node.Despawn();
         thing.Node.Despawn();
+        thing.Node.TweenScale(5, 1);
         Assert.Same(thing, Spawn());
         host.Run(2);
 
         Assert.Equal([thing.Node], pool.Spawned);
         Assert.Empty(thing.Node.Children);
-        Assert.Equal((Vector3.Zero, Vector2.One), (thing.Position, thing.Node.LocalScale));
+        Assert.Equal((Vector3.Zero, Vector2.One, 0), (thing.Position, thing.Node.LocalScale, thing.Node.Layer));
         Assert.Equal(["create", "spawn", "start", "despawn", "spawn"], thing.Diary.Where(hook => hook is "create" or "start" or "spawn" or "despawn"));
+    }
+
+    [Fact]
+    public void Killing_an_objects_tweens_does_not_keep_it_out_of_its_pool()
+    {
+        var thing = Spawn().Node;
+        thing.Despawn(delay: 0.5f);
+        thing.KillTweens();
+        host.Run(1);
+        Assert.Empty(pool.Spawned);
     }
 
     [Fact]

@@ -59,6 +59,8 @@ public sealed partial class Node
         }
         set
         {
+            if (!isPositionStale && value == worldPosition) return;
+
             localPosition = Parent?.InverseTransformPoint(value) ?? value;
             worldPosition = value;
             isPositionStale = false;

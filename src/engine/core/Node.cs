@@ -13,7 +13,6 @@ public sealed partial class Node(string name = "")
     private readonly List<Component> components = [];
     private bool activeSelf = true;
     private bool isDoomed;
-    private int? ownLayer;
 
     public string Name { get; set; } = name;
     public Node? Parent { get; private set; }
@@ -30,14 +29,14 @@ public sealed partial class Node(string name = "")
     public bool IsActive { get; private set; }
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>Goes up whenever the node is despawned or destroyed, so a holder can tell one life of it from the next.</summary>
+    /// <summary>Goes up when the node is despawned, spawned again or destroyed, so a holder can tell its lives apart.</summary>
     public int Life { get; private set; }
 
     /// <summary>Chooses the camera that sees the node. Unless it is set, it is the parent's.</summary>
     public int Layer
     {
-        get => ownLayer ?? Parent?.Layer ?? 0;
-        set => ownLayer = value;
+        get => OwnLayer ?? Parent?.Layer ?? 0;
+        set => OwnLayer = value;
     }
 
     /// <summary>The place among the parent's children; a value outside the list means its nearer end.</summary>
@@ -52,6 +51,8 @@ public sealed partial class Node(string name = "")
             Parent.RearrangeChildren();
         }
     }
+
+    internal int? OwnLayer { get; set; }
 
     /// <summary>The pool's record of this node, when a pool made it.</summary>
     internal PoolEntry? PoolEntry { get; set; }

@@ -82,7 +82,7 @@ public sealed partial class Runtime : IDisposable
 
         DestroyDoomed();
         if (Scenes.TakeRestartRequest()) Restart();
-        Log.Guard(FrameEnded);
+        EndFrame();
     }
 
     /// <summary>Tells every live component that the program went to the background, or came back.</summary>
@@ -90,7 +90,7 @@ public sealed partial class Runtime : IDisposable
     {
         MakeCurrent();
         foreach (var component in Root.GetAllInChildren<Component>()) component.NotifyPause(isPaused);
-        Log.Guard(FrameEnded);
+        EndFrame();
     }
 
     /// <summary>Ends the run: components hear of the quit, every node is destroyed and the services are disposed.</summary>
@@ -102,7 +102,7 @@ public sealed partial class Runtime : IDisposable
         MakeCurrent();
         foreach (var component in Root.GetAllInChildren<Component>()) component.NotifyQuit();
         ClearWorld();
-        Log.Guard(FrameEnded);
+        EndFrame();
         DisposeServices();
         current = null;
     }
@@ -110,6 +110,12 @@ public sealed partial class Runtime : IDisposable
     internal void Doom(Node node) => doomed.Add(node);
 
     internal void Report(LogEntry entry) => Logged?.Invoke(entry);
+
+    /// <summary>The stores are saved from here, so a listener that fails must not keep the others from being called.</summary>
+    private void EndFrame()
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(FrameEnded)) Log.Guard(listener);
+    }
 
     private void DestroyDoomed()
     {
@@ -120,8 +126,13 @@ public sealed partial class Runtime : IDisposable
 
     private void ClearWorld()
     {
-        Root.DestroyChildren();
-        DestroyDoomed();
+        // A hook may make a node while the world goes, as when it asks for a manager that has gone before it.
+        while (Root.Children.Count > 0)
+        {
+            Root.DestroyChildren();
+            DestroyDoomed();
+        }
+
         Tweens.Clear();
         Mixer.StopEverything();
     }

@@ -22,8 +22,8 @@ public sealed class Pool : Component
     public bool Holds(string name) => templates.ContainsKey(name);
 
     /// <summary>
-    /// An active object of the named template, under the pool's node and in the template's own pose unless a world
-    /// position is given. A name that the pool does not hold is logged as an error and gives none.
+    /// An active object of the named template, under the pool's node, on the template's layer and in its pose unless a
+    /// world position is given. A name that the pool does not hold is logged as an error and gives none.
     /// </summary>
     public Node? Spawn(string name, Vector3? position = null)
     {
@@ -101,7 +101,11 @@ public sealed class Pool : Component
     {
         while (resting[name].TryPop(out var entry))
         {
-            if (!entry.Node.IsDoomed) return entry;
+            if (entry.Node.IsDoomed) continue;
+
+            // A late holder may have given it a tween while it rested.
+            entry.Node.EndLife();
+            return entry;
         }
         return null;
     }
@@ -110,12 +114,12 @@ public sealed class Pool : Component
 /// <summary>What a pool knows of an object that it made.</summary>
 internal sealed class PoolEntry
 {
-    private readonly (Vector3 Position, float Rotation, Vector2 Scale) pose;
+    private readonly (Vector3 Position, float Rotation, Vector2 Scale, int? Layer) pose;
 
     public PoolEntry(Pool pool, string templateName, Node node)
     {
         (Pool, TemplateName, Node) = (pool, templateName, node);
-        pose = (node.LocalPosition, node.LocalRotation, node.LocalScale);
+        pose = (node.LocalPosition, node.LocalRotation, node.LocalScale, node.OwnLayer);
         node.PoolEntry = this;
     }
 
@@ -124,7 +128,7 @@ internal sealed class PoolEntry
     public Node Node { get; }
     public bool IsSpawned { get; set; }
 
-    public void RestorePose() => (Node.LocalPosition, Node.LocalRotation, Node.LocalScale) = pose;
+    public void RestorePose() => (Node.LocalPosition, Node.LocalRotation, Node.LocalScale, Node.OwnLayer) = pose;
 
     public void Forget()
     {

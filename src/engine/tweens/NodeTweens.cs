@@ -70,7 +70,7 @@ public static class NodeTweens
         }).SetEase(Ease.Linear);
     }
 
-    /// <summary>Kills every tween and sequence that belongs to the node.</summary>
+    /// <summary>Kills every tween and sequence that belongs to the node. A delayed despawn or destruction still happens.</summary>
     public static void KillTweens(this Node node) => Runtime.Current.Tweens.Kill(node);
 
     private static float Snap(float value, bool snap) => snap ? MathF.Round(value) : value;

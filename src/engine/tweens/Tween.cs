@@ -34,6 +34,9 @@ public abstract class Tween
     internal bool IsUnscaled { get; private set; }
     internal bool IsInSequence { get; set; }
 
+    /// <summary>A delayed call, such as a despawn. It moves nothing, so killing its node's tweens spares it.</summary>
+    internal bool IsTimer { get; private init; }
+
     /// <summary>From the start to the end, with the delay and every loop.</summary>
     internal float TotalDuration => loops == Forever ? float.PositiveInfinity : delay + LapDuration * loops;
 
@@ -56,7 +59,8 @@ public abstract class Tween
         new ValueTween<Color>(owner, get, set, end, duration, Color.Lerp);
 
     /// <summary>A delayed call that, unlike <see cref="Component.Invoke"/>, also happens while the node is inactive.</summary>
-    public static Tween Call(Node owner, float delay, Action action) => Sequence(owner).AppendInterval(delay).OnComplete(action);
+    public static Tween Call(Node owner, float delay, Action action) =>
+        new Sequence(owner) { IsTimer = true }.AppendInterval(delay).OnComplete(action);
 
     public static Sequence Sequence(Node owner) => new(owner);
 
@@ -118,7 +122,7 @@ public abstract class Tween
         int newLap = atEnd || LapDuration <= 0 ? Math.Max(0, loops - 1) : (int)(played / LapDuration);
         if (newLap > lap) ApplyInLap(LapDuration);
         lap = newLap;
-        ApplyInLap(atEnd ? LapDuration : played - lap * LapDuration);
+        ApplyInLap(atEnd ? LapDuration : lap == 0 ? played : played - lap * LapDuration);
 
         bool arrives = atEnd && !hasReachedEnd && IsActive;
         hasReachedEnd = atEnd;
@@ -170,7 +174,7 @@ internal sealed class TweenScheduler
     {
         foreach (var tween in tweens)
         {
-            if (tween.Owner == owner) tween.Kill();
+            if (tween.Owner == owner && !tween.IsTimer) tween.Kill();
         }
     }
 
