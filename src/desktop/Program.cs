@@ -32,6 +32,7 @@ internal static class Program
         var analytics = new LocalAnalyticsClient(Path.Join(dataFolder.FullPath, AnalyticsFileSink.FileName));
         runtime.Provide<IAnalyticsSink>(analytics).Provide<IAnalyticsClient>(analytics);
         WebTransport.Connect(runtime, EmbeddedBackend.HandlerFor(launch.Settings, launch.DataPath, runtime.Resources));
+        if (MachineNetwork.IsNeededFor(launch.Settings)) runtime.Provide<IReachability>(new MachineNetwork());
         LocalAds.Connect(runtime);
         GameApp.Start(runtime, launch.OpensEditor ? SceneNames.MapTool : SceneNames.Loading);
         window.Run(runtime);
