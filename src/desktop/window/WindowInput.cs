@@ -7,7 +7,6 @@ internal static class WindowInput
 {
     private static readonly Dictionary<SDL_Keycode, Key> Keys = new()
     {
-        [SDL_Keycode.SDLK_ESCAPE] = Key.Escape,
         [SDL_Keycode.SDLK_RETURN] = Key.Enter,
         [SDL_Keycode.SDLK_KP_ENTER] = Key.Enter,
         [SDL_Keycode.SDLK_TAB] = Key.Tab,
@@ -45,6 +44,9 @@ internal static class WindowInput
             InputEvent.Wheel(Point(happened.wheel.mouse_x, happened.wheel.mouse_y, toScreen), happened.wheel.y),
         SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP
             when happened.key.key is SDL_Keycode.SDLK_LSHIFT or SDL_Keycode.SDLK_LCTRL => InputEvent.Hold(ModifiersIn(happened.key.mod)),
+
+        // The back key counts when it is let go, so holding it down goes back only one step.
+        SDL_EventType.SDL_EVENT_KEY_UP when happened.key.key is SDL_Keycode.SDLK_ESCAPE => InputEvent.KeyDown(Key.Escape),
         SDL_EventType.SDL_EVENT_KEY_DOWN => FromKey(happened.key),
         SDL_EventType.SDL_EVENT_TEXT_INPUT => InputEvent.Typed(happened.text.GetText() ?? ""),
         _ => null,
@@ -78,7 +80,6 @@ internal static class WindowInput
             && (happened.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
         if (!(isShortcut && Shortcuts.TryGetValue(happened.key, out var key)) && !Keys.TryGetValue(happened.key, out key)) return null;
 
-        // Held down, Escape would go back through every popup and out of the game.
-        return happened.repeat && key is Key.Escape or Key.Enter ? null : InputEvent.KeyDown(key);
+        return happened.repeat && key == Key.Enter ? null : InputEvent.KeyDown(key);
     }
 }

@@ -66,7 +66,7 @@ public class LevelMapTests
 
         game.Click("1~500 Levels");
         Assert.Equal(["499:***", "500:**"], Describe(499, 500));
-        game.Press(Key.Escape);
+        game.Click("back");
         game.Click("arrow-right");
         game.Run(1);
         game.Click("501~1000 Levels");

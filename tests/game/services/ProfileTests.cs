@@ -36,8 +36,8 @@ public abstract class ProfileTests : IDisposable
         Assert.False(YourScript.instance!.canLoadMore);
         Assert.NotNull(diver.Places()[0].PictureImage.Sprite);
 
-        diver.Game.Press(Key.Escape);
-        Assert.Equal((0, false), (diver.Places().Count, diver.Game.Runtime.IsQuitRequested));
+        diver.Game.Click("close");
+        Assert.Empty(diver.Places());
     }
 
     [Fact]

@@ -87,7 +87,6 @@ public class BoosterTests
 
     [Theory]
     [InlineData("again")]
-    [InlineData("escape")]
     [InlineData("busy")]
     [InlineData("event")]
     public void ADisarmedBoosterIsNotSpent(string how)
@@ -98,13 +97,24 @@ public class BoosterTests
         Assert.False(Bar(BoosterType.HBomb).onSelect);
 
         if (how == "again") play.Game.Click(Bar(BoosterType.Hammer).Node);
-        if (how == "escape") play.Game.Press(Key.Escape);
         if (how == "busy") CPanelGameUI.Instance.ThrowPurchasedItemEffect(SpawnStringEffectType.SuccessBuyMove, 1);
         if (how == "event") UIManager.Instance.CancelBooster();
         play.Wait(0.1f).Settle().Tap(1, 2).Wait(1).Shows(Reef);
 
         Assert.Equal((1, false, PopupType.PopupNone), (Bar(BoosterType.Hammer).Count, GuideIsShown, play.Popup));
         Assert.False(BoosterMagicHammer.isMagicHammerUsing);
+    }
+
+    [Fact]
+    public void AClickOnTheQuitQuestionDoesNotReachTheCellUnderIt()
+    {
+        using var play = Play.Board(Reef);
+        Arm(play, BoosterType.Hammer);
+
+        play.Game.Press(Key.Escape);
+        play.Wait(1).Tap(1, 2).Wait(2).Shows(Reef);
+
+        Assert.Equal((1, PopupType.PopupGameQuit), (Bar(BoosterType.Hammer).Count, play.Popup));
     }
 
     [Fact]

@@ -19,14 +19,11 @@ public sealed partial class LobbyManager
         StartRoutine(ProfilePanel.ShowPictureWhenKnown(Profile_Pic_Img));
     }
 
-    /// <summary>Hides the leaderboard, the profile or the map, as the back key does with a popup; false when none is open.</summary>
-    public bool CloseOpenPanel()
+    /// <summary>Hides the leaderboard or the profile, whichever is open.</summary>
+    public void CloseOpenPanel()
     {
-        var open = Array.Find([Leaderboard_Panel, Profile_Info_Panel, Map_Object], static panel => panel is { ActiveSelf: true });
-        if (open is null) return false;
-
         SoundSFX.Play(SFXIndex.PopupHideAfterClick);
-        open.SetActive(false);
-        return true;
+        Leaderboard_Panel?.SetActive(false);
+        Profile_Info_Panel?.SetActive(false);
     }
 }

@@ -65,7 +65,7 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
         var scenes = SceneControlManager.Instance;
         if (scenes.IsLoadingScene) return;
 
-        if (scenes.CurrentSceneType == SceneType.Lobby && LobbyManager.Existing?.CloseOpenPanel() != true) Application.Quit();
+        if (scenes.CurrentSceneType == SceneType.Lobby) Application.Quit();
         if (scenes.CurrentSceneType == SceneType.Game && GameMain.Existing is { isBonusTime: false, outOfGame: false } session)
         {
             session.OnPressButtonExit();

@@ -130,15 +130,6 @@ public abstract partial class Booster(Booster.BoosterType type, ServerItemIndex 
         guide.Hide();
     }
 
-    protected override void ReadInput()
-    {
-        if (!onSelect || !Input.WasPressed(Key.Escape)) return;
-
-        // The key only disarms the booster; a second press asks about quitting.
-        Input.ConsumeKey();
-        CancelBooster();
-    }
-
     protected override void OnDestroy() => cancelSource?.eventCancelBooster -= CancelBooster;
 
     private void OpenStore() =>
