@@ -26,6 +26,8 @@ public static class EditorScene
         EditorGrid.Fill(desk.Panel(0, 0, "ui/well-blue").Named("Board").Box(482, Top, 598, 598), manager, layers);
 
         var root = new Node("Editor").With(new SceneMapTool(), manager).With(ReefBackdrop.Level(), screen);
-        return new Node(SceneNames.MapTool).With(Residents.Build(), root);
+
+        // The editor starts first, so that the player's state finds it current and leaves the local tables unread.
+        return new Node(SceneNames.MapTool).With(root, Residents.Build());
     }
 }

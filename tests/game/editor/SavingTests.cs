@@ -9,7 +9,8 @@ public sealed class SavingTests
     public void EveryBuiltInLevelIsSavedAsItWasOpened()
     {
         using var designer = new Designer();
-        Assert.Equal(ServerDataTable.MAX_LEVEL, MapData.LevelCount);
+        Assert.Empty(ServerDataTable.Instance.m_dicTableOption);
+        Assert.Equal(DataJson.Parse<PacketGameLevelData[]>(LocalDataManager.GetFileContents("LevelData.txt"))!.Length, MapData.LevelCount);
 
         foreach (int gid in Enumerable.Range(1, MapData.LevelCount))
         {
