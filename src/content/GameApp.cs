@@ -21,7 +21,6 @@ public static class GameApp
     public static void Start(Runtime runtime, string firstScene = SceneNames.Loading)
     {
         runtime.MakeCurrent();
-        GlobalSetting.LoadConfigData();
         foreach (var (name, build) in AllScenes) Scenes.Register(name, build);
         Scenes.Add(firstScene);
     }

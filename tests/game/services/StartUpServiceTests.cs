@@ -49,7 +49,8 @@ public sealed class StartUpServiceTests
     public void The_version_on_the_store_page_is_read_and_compared(Hosting hosting, string published, string read, VersionState expected)
     {
         using var backend = new TestBackend(hosting, WithVersion(published));
-        using var game = new HeadlessGame(resources: WithVersion("1.2.3"), provide: backend.Connect);
+        using var game = new HeadlessGame(provide: backend.Connect);
+        GlobalSetting.ConfigData.AppVersion = "1.2.3";
 
         game.Run(2);
 

@@ -36,7 +36,8 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
         POST(cmd);
     }
 
-    public void StopNetwork()
+    /// <summary>Ends the network work. The player is not told, whatever the caller asks for.</summary>
+    public void StopNetwork(string message = "", WebCommandBase? cmd = null, bool showErrorPopup = false)
     {
         IsConnecting = false;
         StopAllRoutines();

@@ -15,4 +15,6 @@ public static class PeriodEventData
 
     /// <summary>Whether an event's popup was opened.</summary>
     public static bool CheckAndOpenPopup() => false;
+
+    public static void OnEventClosePeriodEventPopup() { }
 }

@@ -30,7 +30,7 @@ public sealed partial class PlayerDataManager : MonoSingleton<PlayerDataManager>
     public int adsCount;
 
     /// <summary>When the app was first started, in Unix seconds.</summary>
-    public static int firstGameLaunchTick => Storage.Plain.GetInt(FirstLaunchKey, Utils.ConvertToTimestamp(Time.Now));
+    public static int firstGameLaunchTick => Storage.Plain.GetInt(FirstLaunchKey, Utils.ConvertToTimestamp(Time.UtcNow));
 
     /// <summary>The id that this device is known by. Once stored, it never changes.</summary>
     public static string GetDeviceID()

@@ -62,8 +62,12 @@ public static class LocalDataManager
         return DataEncryption.DecryptString(enciphered) is { Length: > 0 } json ? json : null;
     }
 
-    private static string ReadBuiltInCopy(string fileName) =>
-        Utils.GetResourcesStringFile(RemoveFileNameExtension($"{C_FOLDER_DATA_DECRYPT}/{fileName}"));
+    private static string ReadBuiltInCopy(string fileName)
+    {
+        var (resource, json) = (RemoveFileNameExtension($"{C_FOLDER_DATA_DECRYPT}/{fileName}"), "");
+        Attempt("GetFileContents", () => json = Utils.GetResourcesStringFile(resource));
+        return json;
+    }
 
     private static bool Attempt(string operation, Action work)
     {

@@ -32,6 +32,9 @@ public sealed partial class ServerDataTable
 
     public void SetLangValue(Label text, string key) => text.Text = GetLangValue(key);
 
+    /// <summary>The system's font has the letters of every language, so a label keeps it.</summary>
+    public void SetFont(Label text) { }
+
     public void SetLangValueParam(
         Label text, string key, int level = 0, int point = 0, int star = 0, int count = 0, int episode = 0, int stage = 0,
         string name = "", string userName = "", string itemName = "", string time = "", int sale = 0, int coin = 0, int token = 0) =>

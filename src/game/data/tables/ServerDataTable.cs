@@ -93,7 +93,7 @@ public sealed partial class ServerDataTable : MonoSingleton<ServerDataTable>
     {
         const string Caller = "ServerDataTable.LoadGameMapDataFromLocalFile";
         var records = LoadTable(MapFile, json => IsAnswer(json, "map")
-            ? DataJson.TryParse<ResPacketLoadMapData>(json, Caller)?.map
+            ? DataJson.TryParse<ResPacketLoadMapData>(json)?.map
             : DataJson.TryParse<PacketGameMapData[]>(json, Caller));
         if (records is not null) MapData.ReceiveServerMapData(records);
         return records is not null;

@@ -26,4 +26,7 @@ public static partial class SoundSFX
         {
             if (component.Enabled) PlayCap(index, cappedId);
         });
+
+    /// <summary>Nothing is looked for at run time: the tests hold every clip name against the sound library.</summary>
+    public static void CheckMissingAudioFile() { }
 }

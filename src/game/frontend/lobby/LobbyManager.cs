@@ -77,6 +77,9 @@ public sealed partial class LobbyManager : MonoSingleton<LobbyManager>
         if (Map_Object.ActiveSelf) OpenMap(Stages.Of(PlayerDataManager.Instance.CurrentLevelNo));
     }
 
+    /// <summary>New levels have come. The lobby takes them in when it is next shown, so there is nothing to do now.</summary>
+    public void OnEventRecvLevelData() { }
+
     protected override void OnCreate()
     {
         base.OnCreate();

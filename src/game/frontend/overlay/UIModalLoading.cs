@@ -10,6 +10,5 @@ public sealed class UIModalLoading() : FadingCover(slack: 0)
 
     public void FadeIn(Action? callback = null) => Begin(FadeState.FadeIn, PanelObject, FadeInTimes, callback);
 
-    /// <summary>Goes on from where the cover is, so that a short wait does not end in a flash.</summary>
-    public void FadeOut(Action? callback = null) => Begin(FadeState.FadeOut, PanelObject, FadeOutTimes, callback, 1 - PanelObject.Alpha);
+    public void FadeOut(Action? callback = null) => Begin(FadeState.FadeOut, PanelObject, FadeOutTimes, callback);
 }

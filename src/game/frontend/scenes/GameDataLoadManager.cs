@@ -85,6 +85,7 @@ public sealed class GameDataLoadManager : MonoSingleton<GameDataLoadManager>
     {
         while (Switcher.CurrentSceneType != SceneType.Lobby) yield return Wait.Frame;
         yield return Wait.Frame;
+        LobbyManager.Instance.OnEventRecvLevelData();
         if (!waitOpenPopupNewLevel) yield break;
 
         waitOpenPopupNewLevel = false;

@@ -8,6 +8,9 @@ public class MapDataDropBlock(ChipType chipType = ChipType.SimpleChip, int chipC
 
     public ChipType chipType = chipType;
 
+    /// <summary>A plain chip of a random colour, whatever the text. <see cref="SetCode"/> is what reads a chip code.</summary>
+    public MapDataDropBlock(string text) : this(ChipType.SimpleChip) { }
+
     public bool IsRandom => chipType == ChipType.SimpleChip && chipColor == 0;
 
     /// <summary>Takes the kind and the colour of a chip code.</summary>
