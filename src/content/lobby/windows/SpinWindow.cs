@@ -6,22 +6,16 @@ internal static class SpinWindow
     private const float PrizeRadius = 162;
     private const float CountRadius = 102;
     private const float PointerHeight = 262;
+    private const float GardenY = 30;
 
     /// <summary>What grows on both sides of the wheel, where a wide window has room for it.</summary>
-    private static readonly (string Art, float X, float Y)[] Garden =
-        [("map/kelp-grove", 740, 40), ("map/reef", 560, 36), ("icons/chest", 390, 36)];
+    private static readonly (string Art, float X)[] Garden = [("map/kelp-grove", 740), ("map/reef", 570), ("icons/chest", 400)];
 
     public static Node Build()
     {
         var root = new Node("Daily Spin").Fill();
-        root.Picture("ui/crest").At(0, 412);
-        var band = root.Panel(0, 0, "ui/banner").Strip(Anchor.Center, 840, y: -50);
-        foreach (var (art, x, y) in Garden)
-        {
-            band.Picture(art).Dock(Anchor.Bottom, -x, y);
-            band.Picture(art).Dock(Anchor.Bottom, x, y).Node.LocalScale = new Vector2(-1, 1);
-        }
-
+        root.Picture("ui/crest").At(0, 424);
+        var band = AddBand(root);
         var frame = root.Group("Frame");
         frame.Ribbon("Daily Spin", 440).Node.Parent!.At(0, 350);
 
@@ -54,6 +48,21 @@ internal static class SpinWindow
         paid.Clicked += popup.OnPressSpin;
         close.Clicked += popup.OnEventClose;
         return root.With(popup);
+    }
+
+    /// <summary>A stretch of sea across the screen, between two rims.</summary>
+    private static Node AddBand(Node root)
+    {
+        var sea = root.Backdrop("scenery/background-level").Strip(Anchor.Center, 820, y: -50);
+        (sea.RaycastTarget, sea.Alignment) = (true, Anchor.Bottom);
+        foreach (var (art, x) in Garden)
+        {
+            sea.Node.Picture(art).Dock(Anchor.Bottom, -x, GardenY);
+            sea.Node.Picture(art).Dock(Anchor.Bottom, x, GardenY).Node.LocalScale = new Vector2(-1, 1);
+        }
+
+        foreach (var edge in new[] { Anchor.Top, Anchor.Bottom }) sea.Node.Picture("hud/gauge-fill").Strip(edge, 22, margin: -20);
+        return sea.Node;
     }
 
     private static Node AddSlot(Node wheel, int slot)
