@@ -6,10 +6,6 @@ internal static class SpinWindow
     private const float PrizeRadius = 162;
     private const float CountRadius = 102;
     private const float PointerHeight = 262;
-    private const float GardenY = 30;
-
-    /// <summary>What grows on both sides of the wheel, where a wide window has room for it.</summary>
-    private static readonly (string Art, float X)[] Garden = [("map/kelp-grove", 740), ("map/reef", 570), ("icons/chest", 400)];
 
     public static Node Build()
     {
@@ -55,12 +51,6 @@ internal static class SpinWindow
     {
         var sea = root.Backdrop("scenery/background-level").Strip(Anchor.Center, 820, y: -50);
         (sea.RaycastTarget, sea.Alignment) = (true, Anchor.Bottom);
-        foreach (var (art, x) in Garden)
-        {
-            sea.Node.Picture(art).Dock(Anchor.Bottom, -x, GardenY);
-            sea.Node.Picture(art).Dock(Anchor.Bottom, x, GardenY).Node.LocalScale = new Vector2(-1, 1);
-        }
-
         foreach (var edge in new[] { Anchor.Top, Anchor.Bottom }) sea.Node.Picture("hud/gauge-fill").Strip(edge, 22, margin: -20);
         return sea.Node;
     }

@@ -42,9 +42,12 @@ public sealed partial class UIManager
     private Node? CoinBar => CoinCurrencyCamera?.Node.Parent;
 
     /// <summary>Tells the player how to come by coins, for when there are too few. None are sold.</summary>
-    public static void ShowHowToEarnCoins(Action? closed = null) => PopupManager.Instance.OpenCommonPopup(
-        PopupType.PopupCommonInfo, "Coins", "Spin the daily wheel, open the calendar or watch a video in the lobby to earn coins.",
-        closed, closed, enableBackCloseButton: true);
+    public static void ShowHowToEarnCoins(Action? closed = null)
+    {
+        var notice = PopupManager.Instance.Open(
+            PopupType.PopupCommonInfo, enableBackCloseButton: true, closed, closed, enableOverlapPopup: true) as PopupCommon;
+        notice?.SetText("Coins", "Spin the daily wheel, open the calendar or watch a video in the lobby to earn coins.");
+    }
 
     /// <summary>Shows the coin bar, above the popups or below them. A test play from the editor has none.</summary>
     public void SetCoinCurrencyMenuLayer(bool isPopupOverLayer)
