@@ -129,11 +129,8 @@ public sealed class CanvasTests : IDisposable
         screen.Button("Play");
         screen.Input("Name", 200);
         screen.ScrollList("list").Sized(300).Content.Paragraph("Some <color=red>wrapped</color> words", 100, 600);
-        Frames();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(Frames));
 
         void Frames()
         {

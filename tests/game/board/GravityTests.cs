@@ -145,11 +145,8 @@ public sealed class GravityTests
         using var bench = new BoardBench("R G\nG R\n_ _\n_ _\n_ _\n_ _");
         bench.Game.Step(3);
         var cells = bench.Board.AllSlots.ToArray();
-        Work();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Work();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(Work));
 
         void Work()
         {

@@ -114,11 +114,8 @@ public class LevelMapTests
         Assert.False(SceneControlManager.Instance.IsLoadingScene);
 
         var view = game.Find<ScrollRect>("Pages");
-        Sweep();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int mostTexts = Sweep();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.InRange(mostTexts, 10, 40);
+        Assert.Equal(0, Allocations.Of(() => Sweep()));
+        Assert.InRange(Sweep(), 10, 40);
 
         int Sweep()
         {

@@ -20,10 +20,7 @@ public class SeedTests
         using var play = Play.Board(FullBoard, refill: true);
         play.Wait(12);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        play.Game.Step(100);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => play.Game.Step(100)));
     }
 
     /// <summary>The board, the score and the frame after each move of a whole play, up to its result popup.</summary>
