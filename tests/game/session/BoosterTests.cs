@@ -106,15 +106,16 @@ public class BoosterTests
     }
 
     [Fact]
-    public void AClickOnTheQuitQuestionDoesNotReachTheCellUnderIt()
+    public void TheBackKeyDisarmsTheBoosterAndAClickOnTheQuitQuestionDoesNotReachTheCellUnderIt()
     {
         using var play = Play.Board(Reef);
         Arm(play, BoosterType.Hammer);
 
         play.Game.Press(Key.Escape);
+        Assert.False(Bar(BoosterType.Hammer).onSelect);
         play.Wait(1).Tap(1, 2).Wait(2).Shows(Reef);
 
-        Assert.Equal((1, PopupType.PopupGameQuit), (Bar(BoosterType.Hammer).Count, play.Popup));
+        Assert.Equal((1, false, PopupType.PopupGameQuit), (Bar(BoosterType.Hammer).Count, GuideIsShown, play.Popup));
     }
 
     [Fact]

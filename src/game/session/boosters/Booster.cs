@@ -130,6 +130,12 @@ public abstract partial class Booster(Booster.BoosterType type, ServerItemIndex 
         guide.Hide();
     }
 
+    /// <summary>The back key stands an armed booster down; it still asks about quitting as well.</summary>
+    protected override void ReadInput()
+    {
+        if (onSelect && Input.WasPressed(Key.Escape)) CancelBooster();
+    }
+
     protected override void OnDestroy() => cancelSource?.eventCancelBooster -= CancelBooster;
 
     private void OpenStore() =>
