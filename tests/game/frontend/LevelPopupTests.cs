@@ -113,3 +113,47 @@ public class LevelPopupTests
     private static Play Won() =>
         Play.Board(Small, level => level.Moves(1).Collect("N1", 3).Stars(20, 40, 100_000)).Drag((2, 1), Side.Bottom).Settle();
 }
+
+public class PopupCatalogueTests
+{
+    /// <summary>Every window that the rules open, with the class that its type stands for.</summary>
+    public static TheoryData<PopupType, Type> Windows => new()
+    {
+        { PopupType.PopupCommonYesNo, typeof(PopupCommonYesNo) },
+        { PopupType.PopupCommonInfo, typeof(PopupCommonInfo) },
+        { PopupType.PopupCommonAlarm, typeof(PopupCommonAlarm) },
+        { PopupType.PopupGameStart, typeof(PopupGameStart) },
+        { PopupType.PopupGameMessageStart, typeof(PopupGameMessageStart) },
+        { PopupType.PopupGameOver, typeof(PopupGameOver) },
+        { PopupType.PopupGameQuit, typeof(PopupGameQuit) },
+        { PopupType.PopupInGameItemStore, typeof(PopupInGameItemStore) },
+        { PopupType.PopupConnectionLost, typeof(Popup) },
+        { PopupType.PopupAppQuit, typeof(PopupAppQuit) },
+        { PopupType.PopupSetting, typeof(PopupSetting) },
+        { PopupType.PopupEventDailySpinReward, typeof(PopupDailySpinReward) },
+        { PopupType.PopupRewardItems, typeof(PopupRewardItems) },
+        { PopupType.PopupGameOverCollectInfo, typeof(PopupGameOver) },
+        { PopupType.PopupAppQuitCrossPromotion, typeof(PopupCrossPromotion) },
+        { PopupType.PopupLiteTutorial, typeof(PopupLiteTutorial) },
+        { PopupType.PopupRewardCoins, typeof(PopupRewardCoins) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void EveryWindowThatTheGameOpensIsBuiltAndShownAndGoes(PopupType type, Type window)
+    {
+        using var play = Play.Board("G B R O\nR R B Y", level => level.Collect("N1", 3));
+
+        var popup = PopupManager.Instance.Open(type, enableBlocking: true);
+
+        Assert.IsType(window, popup, exactMatch: true);
+        Assert.Equal(type, popup!.m_PopupType);
+        Assert.NotEmpty(popup.Node.GetAllInChildren<Graphic>(includeInactive: true));
+
+        // A window without what it shows, such as a promotion with no banner, may take itself away.
+        play.Wait(1);
+        PopupManager.Instance.CloseAllPopup(false);
+        play.Wait(1);
+        Assert.False(PopupManager.Instance.IsOpenPopupNow());
+    }
+}
