@@ -21,10 +21,24 @@ public partial class ResourceTests
         "RemoveRibbonEdge", "RemoveRibbonRolling", "RemoveRibbonRollingEnd",
     ];
 
+    /// <summary>The templates of the registry that the rules copy by name, beside those of the obstacle factory.</summary>
+    private static readonly string[] RegistryNames =
+    [
+        "SlotEmpty", "SlotEmptyRail", "Wall", "BringDownEndInfo", "BringDownStartInfo", "CowBell", "MilkLayer", "JellyLayer",
+        "RockCandy", "Obstacle_D_Blank", "Obstacle_pastrybag_tray", "Obstacle_Slime_idle", "ChocolateJail", "Yarn", "YarnImg",
+        "DragLine", "BlockCrush", "Lightning", "KestroveGate", "Eff_straw_arrow2", "Eff_QZmode_fillmilk", "Eff_DB_booster",
+        "Eff_item_candypack_bomb", "Eff_item_hammer", "Eff_Saveginger_21", "Eff_Saveginger_42", "Eff_Saveginger_63",
+        "Eff_Saveginger_84", .. BoardManager.chipTypesSimple.Select(letter => "EffPotal" + letter),
+        .. Enumerable.Range(1, 3).SelectMany(level => new[] { $"ribbon_0{level}_before", $"Obstacle_Knot_{level}" }),
+    ];
+
+    /// <summary>The road's connection piece, which no level text can place.</summary>
+    private const string ConnectionPiece = "ConnectionObj";
+
     private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "resources");
 
     [Fact]
-    public void Every_template_that_a_name_table_gives_is_in_its_pool_and_every_obstacle_is_in_the_registry()
+    public void Every_template_that_the_rules_name_is_in_its_pool_or_the_registry_and_the_registry_holds_no_other()
     {
         using var bench = new BoardBench(new LevelBuilder("R G R\nG R G", generators: false));
         Assert.All(
@@ -36,10 +50,14 @@ public partial class ResourceTests
             },
             table => Assert.Empty(table.Names.Where(name => name != "").Except(table.Pool.TemplateNames).Except(NamedButNeverSpawned)));
 
+        var named = RegistryNames.Concat(BoardManager.ObstacleTemplateNames).Append(ConnectionPiece).ToHashSet();
+        var registered = ContentAssistant.main.cItems.Select(entry => entry.name).ToHashSet();
+        Assert.Empty(named.Except(registered));
+        Assert.Empty(registered.Except(named));
+
         foreach (var type in Enum.GetValues<IBlockType>())
         {
-            var block = bench.Board.CompatibleCreateBlock(0, 0, type);
-            block?.Node.Destroy();
+            bench.Board.CompatibleCreateBlock(0, 0, type)?.Node.Destroy();
             bench.Game.Step();
         }
     }
