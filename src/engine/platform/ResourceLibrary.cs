@@ -17,6 +17,9 @@ public sealed class ResourceLibrary(string folder)
     /// <summary>The "resources" folder beside the program.</summary>
     public static ResourceLibrary BuiltIn { get; } = new(Path.Combine(AppContext.BaseDirectory, "resources"));
 
+    /// <summary>Every picture asked for so far, found or not, by its path under "art/".</summary>
+    public IEnumerable<string> SpritesAskedFor => sprites.Keys;
+
     public IEnumerable<SoundClip> AllSounds => NamesIn("sounds", "", ".ogg").Select(FindSound).OfType<SoundClip>();
 
     /// <summary>The same library with one text replaced or added, for tests and tools.</summary>

@@ -29,6 +29,10 @@ public sealed partial class BoardManager
 
     private readonly Dictionary<Type, object> actors = [];
 
+    /// <summary>The template of every obstacle that the factory makes.</summary>
+    public static IEnumerable<string> ObstacleTemplateNames =>
+        ObstacleKinds.SelectMany(kind => Enumerable.Range(0, kind.Last - kind.First + 1).Select(kind.TemplateName));
+
     /// <summary>The rescue friends that are still on the board.</summary>
     public int remainRescueFriendInBoard;
 

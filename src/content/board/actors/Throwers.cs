@@ -25,7 +25,8 @@ internal static class Throwers
     private static Node InkPot(Hue hue)
     {
         var factory = new CandyFactory();
-        var picture = new LivingSprite(Filled(0)) { SortingOrder = BoardOrder.Obstacle, Idle = Breathe, Period = 3 };
+        Sprite[] fills = [.. Enumerable.Range(0, CandyFactory.CreateCount + 1).Select(hits => Resources.Sprite($"obstacles/ink-pot-{hue.Name}-{hits}"))];
+        var picture = new LivingSprite(fills[0]) { SortingOrder = BoardOrder.Obstacle, Idle = Breathe, Period = 3 };
         var body = new Node("Body").With(picture);
         Node gulp = new Fx().Dormant().Implode(hue.Light, 130, 0.25f).Glow(hue.Main, 110).Bubbles(4, 25, hue.Light);
         Node spout = new Fx().Dormant().At(0, 28).Splash(hue.Main, 80).Debris($"effects/ink-drop-{hue.Name}", 5, (10, 16), 45);
@@ -34,7 +35,7 @@ internal static class Throwers
         var boil = new AnimationClip("Boil", 0.24f) { Loops = true }
             .Rotate(body, (0, 0), (0.25f, 6), (0.75f, -6), (1, 0))
             .Scale(body, (0, 1.06f), (0.5f, 1.13f), (1, 1.06f))
-            .Event(0, () => picture.Sprite = Filled(CandyFactory.CreateCount));
+            .Event(0, () => picture.Sprite = fills[^1]);
         var spit = new AnimationClip("Spit", 0.55f)
             .Squash(body, (0, 0.72f), (0.2f, 1.3f, Ease.OutQuad), (0.55f, 0.88f), (0.8f, 1.05f), (1, 1))
             .Event(0.1f, () => Show(0, spout));
@@ -42,11 +43,9 @@ internal static class Throwers
             .OnTrigger(CandyFactory.FillTrigger, fill).OnTrigger(CandyFactory.FullTrigger, boil).OnTrigger(CandyFactory.ThrowTrigger, spit);
         return new Node().With(factory, animator).With(body, gulp, spout);
 
-        Sprite Filled(int hits) => Resources.Sprite($"obstacles/ink-pot-{hue.Name}-{hits}");
-
         void Show(int hits, Node effect)
         {
-            picture.Sprite = Filled(hits);
+            picture.Sprite = fills[hits];
             Fx.Replay(effect);
         }
     }

@@ -5,6 +5,13 @@ namespace Brevant.Data;
 // The language table: the server's strings, by key.
 public sealed partial class ServerDataTable
 {
+    /// <summary>The placeholders of the language strings, in the order of the arguments of <see cref="GetLangValueParam"/>.</summary>
+    public static readonly IReadOnlyList<string> listLangConvertFormatType =
+    [
+        "[LEVEL]", "[POINT]", "[STAR]", "[COUNT]", "[EPISODE]", "[STAGE]", "[NAME]", "[USER_NAME]", "[ITEM_NAME]", "[CURRENCY]",
+        "[TIME]", "[SALE]", "[COIN]", "[TOKEN]",
+    ];
+
     private readonly Dictionary<string, PacketDataLanguageData> m_dicTableLang = [];
 
     /// <summary>The server's code for the language of this device.</summary>
@@ -40,19 +47,14 @@ public sealed partial class ServerDataTable
         string name = "", string userName = "", string itemName = "", string time = "", int sale = 0, int coin = 0, int token = 0) =>
         text.Text = GetLangValueParam(key, level, point, star, count, episode, stage, name, userName, itemName, time, sale, coin, token);
 
-    /// <summary>The string of a key with its placeholders, such as "[LEVEL]", filled in.</summary>
+    /// <summary>The string of a key with its placeholders, such as "[LEVEL]", filled in. "[CURRENCY]" is left as it is.</summary>
     public string GetLangValueParam(
         string key, int level = 0, int point = 0, int star = 0, int count = 0, int episode = 0, int stage = 0,
         string name = "", string userName = "", string itemName = "", string time = "", int sale = 0, int coin = 0, int token = 0)
     {
-        (string Placeholder, object Value)[] arguments =
-        [
-            ("[LEVEL]", level), ("[POINT]", point), ("[STAR]", star), ("[COUNT]", count), ("[EPISODE]", episode),
-            ("[STAGE]", stage), ("[NAME]", name), ("[USER_NAME]", userName), ("[ITEM_NAME]", itemName), ("[TIME]", time),
-            ("[SALE]", sale), ("[COIN]", coin), ("[TOKEN]", token),
-        ];
-        return arguments.Aggregate(
+        object?[] values = [level, point, star, count, episode, stage, name, userName, itemName, null, time, sale, coin, token];
+        return listLangConvertFormatType.Zip(values).Where(argument => argument.Second is not null).Aggregate(
             GetLangValue(key),
-            (text, argument) => text.Replace(argument.Placeholder, Convert.ToString(argument.Value, CultureInfo.InvariantCulture)));
+            (text, argument) => text.Replace(argument.First, Convert.ToString(argument.Second, CultureInfo.InvariantCulture)));
     }
 }

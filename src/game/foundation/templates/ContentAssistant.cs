@@ -11,6 +11,9 @@ public sealed class ContentAssistant : Component
 
     private readonly Dictionary<string, Template> content = [];
 
+    /// <summary>The copy that the last positioned <see cref="GetItem(string, Vector3)"/> made.</summary>
+    public Node? zObj { get; private set; }
+
     public static ContentAssistant main =>
         PerRun<ContentAssistant>.Value ?? throw new InvalidOperationException("No scene holds the template registry.");
 
@@ -22,7 +25,7 @@ public sealed class ContentAssistant : Component
     {
         var copy = content[key]();
         copy.LocalPosition = position;
-        return Runtime.Current.Root.Add(copy);
+        return zObj = Runtime.Current.Root.Add(copy);
     }
 
     public Node GetItem(string key, Vector3 position, float rotation)

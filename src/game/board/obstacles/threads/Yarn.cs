@@ -19,6 +19,7 @@ public sealed class Yarn : BlockInterface
     private const float PieceDistance = 17;
     private const float UprightTurn = 270;
     private const float FinishEffectTime = 1.5f;
+    private const float ThirdLevelBurstTime = 1.433f;
     private const float BurstTime = 0.2f;
     private const float HalfCellTime = 0.1f;
     private const float FrayEffectTime = 5;
@@ -125,7 +126,8 @@ public sealed class Yarn : BlockInterface
     {
         using var hold = new MatchingHold();
         HideButton();
-        ShowOnCell(BurstLooks[IsButton ? clothButtonLevel - 1 : ^1]).Despawn(FinishEffectTime);
+        var burst = ShowOnCell(BurstLooks[IsButton ? clothButtonLevel - 1 : ^1]);
+        burst.Despawn(clothButtonLevel == MaxButtonLevel ? ThirdLevelBurstTime : FinishEffectTime);
         clothButtonLevel = 0;
         yield return Wait.Seconds(StrainTime);
         SoundSFX.PlayCap(SFXIndex.ClothButtonBreakFinal);
