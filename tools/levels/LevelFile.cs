@@ -29,6 +29,9 @@ public sealed class LevelFile
 
     private const string ColorLetters = "ROYGBP";
 
+    /// <summary>After a colour letter: a horizontal or vertical line bomb, or an area bomb.</summary>
+    private const string BombLetters = "-|*";
+
     /// <summary>Goal items by a name that a designer reads more easily than the code. The codes themselves work too.</summary>
     private static readonly Dictionary<string, string> GoalNames = new()
     {
@@ -251,13 +254,13 @@ public sealed class LevelFile
                     };
                     break;
                 case "moving":
-                    record.moving = value;
+                    record.moving = Append(record.moving, value);
                     break;
                 case "rotation":
-                    record.rotation = value;
+                    record.rotation = Append(record.rotation, value);
                     break;
                 case "drop":
-                    record.drop = value;
+                    record.drop = Append(record.drop, value);
                     break;
                 default:
                     throw reader.Fault($"there is no map field '{field}'");
@@ -295,17 +298,16 @@ public sealed class LevelFile
             var parts = code.Split(':');
             var head = codes.TryGetValue(parts[0], out var own) ? own : parts[0];
             var headParts = head.Split(':');
-            headParts[0] = Expand(headParts[0], reader);
+            headParts[0] = Expand(headParts[0]);
             return string.Join(':', [.. headParts, .. parts.Skip(1)]);
         }
 
-        private static string Expand(string head, Reader reader)
+        private static string Expand(string head)
         {
             if (BuiltInCodes.TryGetValue(head, out var text)) return text;
-            if (head is [var letter, var kind] && ColorLetters.IndexOf(letter) is >= 0 and var color)
+            if (head is [var letter, var kind] && ColorLetters.IndexOf(letter) is >= 0 and var color && BombLetters.IndexOf(kind) is >= 0 and var bomb)
             {
-                var bomb = kind switch { '-' => "H", '|' => "V", '*' => "B", _ => throw reader.Fault($"there is no cell code '{head}'") };
-                return $"N{color + 1}{bomb}";
+                return $"N{color + 1}{"HVB"[bomb]}";
             }
             return head;
         }
@@ -333,6 +335,9 @@ public sealed class LevelFile
             }
             return string.Join(',', reader.Numbers(value, MapData.MaxBlockColor));
         }
+
+        // A field that lists entries may be given on several lines.
+        private static string Append(string entries, string more) => entries == "" ? more : $"{entries},{more}";
 
         private static bool SameParts(string a, string b) =>
             a.Split(':').Order(StringComparer.Ordinal).SequenceEqual(b.Split(':').Order(StringComparer.Ordinal));
