@@ -274,7 +274,7 @@ public sealed class LevelFile
             var texts = new string[Size, Size];
             foreach (var (cells, row) in rows.Select((row, index) => (row.Cells, index)))
             {
-                for (var x = 0; x < Size; x++) texts[x, Size - 1 - row] = CellText(cells[x], reader);
+                for (var x = 0; x < Size; x++) texts[x, Size - 1 - row] = CellText(cells[x]);
             }
             if (spouts == "top") AddTopSpouts(texts);
 
@@ -293,7 +293,7 @@ public sealed class LevelFile
             level.listBoardData.Add(map);
         }
 
-        private string CellText(string code, Reader reader)
+        private string CellText(string code)
         {
             var parts = code.Split(':');
             var head = codes.TryGetValue(parts[0], out var own) ? own : parts[0];
