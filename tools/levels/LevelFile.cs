@@ -91,6 +91,7 @@ public sealed class LevelFile
         level.listBoardData.Clear();
         int? tutorial = null;
         var header = true;
+        var codes = new Dictionary<string, string>();
         SubMapBuilder? subMap = null;
 
         foreach (var (line, number) in text.Split('\n').Select((line, index) => (Strip(line), index + 1)))
@@ -100,8 +101,12 @@ public sealed class LevelFile
             if (line == "map")
             {
                 subMap?.AddTo(level, reader);
-                subMap = new SubMapBuilder();
+                subMap = new SubMapBuilder(subMap?.Codes ?? codes);
                 header = false;
+            }
+            else if (header && SplitField(line) is ("key", var key))
+            {
+                AddCode(codes, key, reader);
             }
             else if (header && SplitField(line) is var (field, value))
             {
@@ -202,13 +207,24 @@ public sealed class LevelFile
         return (line[..colon], line[(colon + 1)..].Trim());
     }
 
-    /// <summary>One <c>map</c> block: its fields, its own cell codes and its picture.</summary>
-    private sealed class SubMapBuilder
+    private static void AddCode(Dictionary<string, string> codes, string value, Reader reader)
     {
-        private readonly Dictionary<string, string> codes = [];
+        if (value.Split('=', 2, StringSplitOptions.TrimEntries) is not [{ Length: > 0 } code, { Length: > 0 } text])
+        {
+            throw reader.Fault("a key is a code, '=' and what it stands for");
+        }
+        codes[code] = text;
+    }
+
+    /// <summary>One <c>map</c> block: its fields, its cell codes and its picture. The codes go on to the maps after it.</summary>
+    private sealed class SubMapBuilder(Dictionary<string, string> inherited)
+    {
+        private readonly Dictionary<string, string> codes = new(inherited);
         private readonly List<(string[] Cells, int Line)> rows = [];
         private readonly PacketGameMapData record = new() { road = "-1-1:-1-1" };
         private string spouts = "top";
+
+        public Dictionary<string, string> Codes => codes;
 
         public void ReadLine(string line, Reader reader)
         {
@@ -235,11 +251,7 @@ public sealed class LevelFile
                     spouts = value is "top" or "marked" ? value : throw reader.Fault("spouts is top or marked");
                     break;
                 case "key":
-                    if (value.Split('=', 2, StringSplitOptions.TrimEntries) is not [{ Length: > 0 } code, { Length: > 0 } text])
-                    {
-                        throw reader.Fault("a key is a code, '=' and what it stands for");
-                    }
-                    codes[code] = text;
+                    AddCode(codes, value, reader);
                     break;
                 case "hint":
                     record.map_param = $"Tutorial:{string.Join(',', reader.Numbers(value, 4))}";

@@ -65,8 +65,16 @@ internal static class LevelRules
             if (right - left is not (0 or 1)) yield return $"sub-map {index} has {left} empty columns on the left and {right} on the right";
 
             foreach (var cell in Unfed(map)) yield return $"sub-map {index}: no falling chip reaches ({cell.x}, {cell.y})";
+            if (map.HasTutorial && !IsSwap(map))
+            {
+                yield return $"sub-map {index}: the hint ({map.tutorial1X}, {map.tutorial1Y}) to ({map.tutorial2X}, {map.tutorial2Y}) is no swap";
+            }
         }
     }
+
+    private static bool IsSwap(MapBoardData map) =>
+        map.GetSlot(map.tutorial1X, map.tutorial1Y) && map.GetSlot(map.tutorial2X, map.tutorial2Y)
+        && Math.Abs(map.tutorial1X - map.tutorial2X) + Math.Abs(map.tutorial1Y - map.tutorial2Y) == 1;
 
     private static string? Shortfall(MapData level, CollectBlockType kind, int count)
     {
