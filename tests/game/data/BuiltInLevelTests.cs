@@ -27,15 +27,23 @@ public sealed class BuiltInLevelTests : IDisposable
     [Fact]
     public void Every_level_reads_and_writes_back_unchanged()
     {
-        var written = Levels.SelectMany(level => level.listBoardData
-                .Select((map, index) => DataJson.Write(new PacketGameMapData(level.gid, index + 1, level.target, map)))
-                .Prepend(DataJson.Write(new PacketGameLevelData(level))))
-            .ToHashSet();
-
         Assert.NotEmpty(headers);
-        AssertNoFaults(headers.Select(DataJson.Write).Concat(subMaps.Select(DataJson.Write))
-            .Where(record => !written.Contains(record))
-            .Select(record => $"{record[..Math.Min(record.Length, 24)]}...: the record does not come back as it was"));
+        var stored = subMaps.ToLookup(record => record.gid);
+        AssertNoFaults(headers.SelectMany(header =>
+        {
+            var level = new MapData(header.gid);
+            var faults = new List<string>();
+            if (DataJson.Write(new PacketGameLevelData(level)) != DataJson.Write(header)) faults.Add($"level {header.gid}: its header does not come back as it was");
+            foreach (var record in stored[header.gid])
+            {
+                var map = level.listBoardData.ElementAtOrDefault(record.mid - 1);
+                if (map is null || DataJson.Write(new PacketGameMapData(record.gid, record.mid, level.target, map)) != DataJson.Write(record))
+                {
+                    faults.Add($"level {header.gid}: sub-map {record.mid} does not come back as it was");
+                }
+            }
+            return faults;
+        }));
     }
 
     [Fact]

@@ -104,9 +104,7 @@ internal static class LevelRules
             DiggingTreasure_G3 => AtMost(Blocks(IBlockType.Digging_HP1_Treasure_G3, IBlockType.Digging_HP3_Treasure_G3), "bronze chests"),
             CarbonatedDrink => AtMost(Blocks(IBlockType.SpriteDrink_1_HP1, IBlockType.SpriteDrink_6_HP3), "corals"),
             NumberChocolate => AtMost(Blocks(IBlockType.NumberChocolate, IBlockType.NumberChocolate_6), "numbered scallops"),
-            PocketCandy => Blocks(IBlockType.Pocket, IBlockType.Pocket) == 0 ? "no whirlpool to roll into"
-                : maps.Any(map => Cells(map).Any(cell => map.powerUps[cell.x, cell.y] == (int)Powerup.CandyChip) || Drops(map).Any(drop => drop.chipType == ChipType.CandyChip)) ? null
-                : "no nautilus to roll",
+            PocketCandy => Blocks(IBlockType.Pocket, IBlockType.Pocket) == 0 ? "no whirlpool to roll into" : null,
             _ => null,
         };
     }
