@@ -49,7 +49,7 @@ internal sealed unsafe class Voice : IDisposable
         for (int i = 0; !hasEnded; i++)
         {
             int queued = SDL_GetAudioStreamQueued(stream);
-            if (queued >= BytesIn(SecondsAhead) || (i >= BuffersPerFeed && queued >= BytesIn(SecondsLow))) break;
+            if (queued < 0 || queued >= BytesIn(SecondsAhead) || (i >= BuffersPerFeed && queued >= BytesIn(SecondsLow))) break;
             FeedOnce(buffer);
         }
         return !hasEnded || SDL_GetAudioStreamAvailable(stream) > 0;
