@@ -22,7 +22,9 @@ internal static class Program
 
     private static void Play(Launch launch)
     {
-        using var window = new GameWindow(launch.WindowSize ?? (launch.OpensEditor ? EditorScene.Size : null), ResourceLibrary.BuiltIn);
+        using var window = launch.OpensEditor
+            ? new GameWindow(launch.WindowSize ?? EditorScene.Size, EditorScene.SmallestWindow, ResourceLibrary.BuiltIn)
+            : new GameWindow(launch.WindowSize, Vector2.Zero, ResourceLibrary.BuiltIn);
         if (launch.OpensEditor) window.SetTitle(EditorTitle);
 
         using var dataFolder = OpenDataFolder(launch.PreferencesPath);

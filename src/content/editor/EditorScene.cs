@@ -6,6 +6,9 @@ public static class EditorScene
     /// <summary>The size at which the editor is laid out. It is scaled as a whole to any window.</summary>
     public static readonly Vector2 Size = new(1280, 720);
 
+    /// <summary>Below this the editor's smallest lettering can no longer be read, so its window goes no smaller.</summary>
+    public static readonly Vector2 SmallestWindow = Size * 0.75f;
+
     private const float Top = 80;
     private const float Bottom = 716;
 

@@ -1,10 +1,15 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
 namespace Brevant.Desktop;
 
-/// <summary>The speaker. The game only leaves orders for a thread that decodes and feeds, so no sound costs a frame.</summary>
+/// <summary>
+/// The speaker. The game only leaves orders for a thread that decodes and feeds, so no sound costs a frame. SDL mixes
+/// the voices, and a <see cref="Leveller"/> evens out the mix.
+/// </summary>
 internal sealed unsafe class SdlAudio : IAudioDevice, IDisposable
 {
     private const int FeedMilliseconds = 10;
@@ -15,10 +20,14 @@ internal sealed unsafe class SdlAudio : IAudioDevice, IDisposable
     private readonly ClipDecoder decoder = new();
     private readonly float[] buffer = new float[4096];
     private readonly Thread thread;
+    private readonly GCHandle self;
+    private Leveller? leveller;
 
     private SdlAudio(SDL_AudioDeviceID device)
     {
         this.device = device;
+        self = GCHandle.Alloc(this);
+        SDL_SetAudioPostmixCallback(device, &Level, GCHandle.ToIntPtr(self));
         thread = new Thread(Work) { Name = "Sound", IsBackground = true };
         thread.Start();
     }
@@ -56,7 +65,17 @@ internal sealed unsafe class SdlAudio : IAudioDevice, IDisposable
         thread.Join();
         foreach (var voice in voices.Values) voice.Dispose();
         SDL_CloseAudioDevice(device);
+        self.Free();
         orders.Dispose();
+    }
+
+    /// <summary>Runs on SDL's thread, on each mix of the device before it is heard.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Level(nint audio, SDL_AudioSpec* spec, float* samples, int bytes)
+    {
+        if (GCHandle.FromIntPtr(audio).Target is not SdlAudio speaker) return;
+        if (speaker.leveller?.Suits(spec->channels, spec->freq) != true) speaker.leveller = new Leveller(spec->channels, spec->freq);
+        speaker.leveller.Process(new Span<float>(samples, bytes / sizeof(float)));
     }
 
     private void Work()

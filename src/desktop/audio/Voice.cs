@@ -13,6 +13,9 @@ internal sealed unsafe class Voice : IDisposable
     /// <summary>A tune fills up over several feeds, so that it keeps no other sound waiting.</summary>
     private const int BuffersPerFeed = 3;
 
+    /// <summary>Below this a stream is filled to the top at once. On a busy machine a few buffers a feed fall behind.</summary>
+    private const float SecondsLow = 0.5f;
+
     private readonly Sound sound;
     private readonly ClipDecoder decoder;
     private readonly SDL_AudioStream* stream;
@@ -43,8 +46,12 @@ internal sealed unsafe class Voice : IDisposable
         if (left <= 0) return false;
         if (fade.IsRunning) SDL_SetAudioStreamGain(stream, gain * left * left);
 
-        int bytesAhead = (int)(SecondsAhead * reader.SampleRate) * reader.Channels * sizeof(float);
-        for (int i = 0; i < BuffersPerFeed && !hasEnded && SDL_GetAudioStreamQueued(stream) < bytesAhead; i++) FeedOnce(buffer);
+        for (int i = 0; !hasEnded; i++)
+        {
+            int queued = SDL_GetAudioStreamQueued(stream);
+            if (queued < 0 || queued >= BytesIn(SecondsAhead) || (i >= BuffersPerFeed && queued >= BytesIn(SecondsLow))) break;
+            FeedOnce(buffer);
+        }
         return !hasEnded || SDL_GetAudioStreamAvailable(stream) > 0;
     }
 
@@ -53,6 +60,8 @@ internal sealed unsafe class Voice : IDisposable
         SDL_DestroyAudioStream(stream);
         reader.Dispose();
     }
+
+    private int BytesIn(float seconds) => (int)(seconds * reader.SampleRate) * reader.Channels * sizeof(float);
 
     private void FeedOnce(float[] buffer)
     {

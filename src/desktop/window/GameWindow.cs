@@ -17,15 +17,17 @@ internal sealed unsafe partial class GameWindow : Platform, IDisposable
     private Vector2 screenSize;
     private Matrix3x2 windowToScreen;
 
+    /// <param name="smallest">The least that the window may shrink to; a smaller size asked for is grown to it.</param>
     /// <exception cref="StartException">There is no display.</exception>
-    public GameWindow(Vector2? size, ResourceLibrary resources)
+    public GameWindow(Vector2? size, Vector2 smallest, ResourceLibrary resources)
     {
         // Loading the font and the SVG reader takes about as long as opening the window, so they go side by side.
         Task.Run(() => Lettering.Measure("0123456789"));
         icon = Task.Run(() => resources.FindSprite(IconSprite) is { } sprite ? Artwork.Rasterise(sprite, new Detail(2, 2)) : null);
 
-        surface = SdlSurface.OpenOnDisplay(size);
-        SDL_SetWindowMinimumSize(surface.Window, SmallestSide, SmallestSide);
+        smallest = Vector2.Max(smallest, new Vector2(SmallestSide));
+        surface = SdlSurface.OpenOnDisplay(size is { } asked ? Vector2.Max(asked, smallest) : null);
+        SDL_SetWindowMinimumSize(surface.Window, (int)smallest.X, (int)smallest.Y);
         painter = new Painter(surface.Renderer, isLive: true);
         speaker = SdlAudio.TryOpen();
         Audio = speaker ?? (IAudioDevice)new SilentAudio();

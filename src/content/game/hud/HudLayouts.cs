@@ -5,7 +5,7 @@ internal static class HudLayouts
 {
     private const string Plate = "hud/panel";
     private const string Tray = "hud/booster-tray";
-    private const float BoosterPitch = 98;
+    private const float BoosterPitch = 94;
     private const float TrayLength = 5 * BoosterPitch + 14;
     private const float TrayThickness = 104;
 
