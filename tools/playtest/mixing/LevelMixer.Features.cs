@@ -74,11 +74,10 @@ public static partial class LevelMixer
     /// <summary>Walls along the fall, and now and then one across it.</summary>
     private static void Walls(Sheet sheet)
     {
-        bool isFallVertical = sheet.fall is DropDirection.Down or DropDirection.Up;
         foreach (var place in sheet.Present.Where(_ => sheet.dice.Value < 0.08f))
         {
             bool isAlong = sheet.dice.Value < 0.85f;
-            if (isAlong == isFallVertical) sheet.map.wallsV[place.x, place.y] = true;
+            if (isAlong == sheet.FallsVertically(place)) sheet.map.wallsV[place.x, place.y] = true;
             else sheet.map.wallsH[place.x, place.y] = true;
         }
     }
@@ -86,8 +85,7 @@ public static partial class LevelMixer
     /// <summary>Straight tunnels that let chips through along the fall.</summary>
     private static void Tunnels(Sheet sheet)
     {
-        int open = sheet.fall is DropDirection.Down or DropDirection.Up ? 2 : 1;
-        foreach (var place in sheet.Take(sheet.dice.Range(1, 4))) sheet.map.tunnel[place.x, place.y] = open;
+        foreach (var place in sheet.Take(sheet.dice.Range(1, 4))) sheet.map.tunnel[place.x, place.y] = sheet.FallsVertically(place) ? 2 : 1;
     }
 
     private static void CandiesAndPockets(Sheet sheet)

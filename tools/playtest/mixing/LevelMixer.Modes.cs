@@ -12,8 +12,7 @@ public static partial class LevelMixer
     private static void CrackerMode(Draft draft, Mix mix)
     {
         draft.level.target = GoalTarget.CollectCracker;
-        var sheet = draft.NewSheet(Shape.Random, DropDirection.Down);
-        sheet.FinishShape();
+        var sheet = NewMovingSheet(draft, mix);
         MarkEntriesAndExits(sheet);
         var bottom = sheet.Ends.Min(end => end.y);
         foreach (var place in sheet.Ends.Where(end => end.y == bottom && sheet.dice.Value < 0.3f)) sheet.map.milkTile[place.x, place.y] = true;

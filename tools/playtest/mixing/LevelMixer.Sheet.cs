@@ -5,7 +5,7 @@ public static partial class LevelMixer
     /// <summary>A sub-map under construction: its shape, its fall and which cells its features have taken.</summary>
     private sealed class Sheet(Draft draft, MapBoardData map, DropDirection fall)
     {
-        private const float DropListChance = 0.25f, WeightedSourceChance = 0.15f;
+        private const float DropListChance = 0.25f, WeightedSourceChance = 0.15f, SecondFallChance = 0.3f;
 
         public readonly Draft draft = draft;
         public readonly MapBoardData map = map;
@@ -37,14 +37,17 @@ public static partial class LevelMixer
         /// <summary>The last cell of each run along the fall.</summary>
         public IEnumerable<BoardPosition> Ends => ends;
 
-        /// <summary>The way against the fall, one cell.</summary>
-        private (int X, int Y) Up => fall switch
+        /// <summary>One cell along a fall.</summary>
+        private static (int X, int Y) Step(DropDirection way) => way switch
         {
-            DropDirection.Down => (0, 1),
-            DropDirection.Up => (0, -1),
-            DropDirection.Right => (-1, 0),
-            _ => (1, 0),
+            DropDirection.Down => (0, -1),
+            DropDirection.Up => (0, 1),
+            DropDirection.Right => (1, 0),
+            _ => (-1, 0),
         };
+
+        /// <summary>Whether chips in the cell fall up or down, rather than sideways.</summary>
+        public bool FallsVertically(BoardPosition place) => map.dropDirection[place.x, place.y] is DropDirection.Down or DropDirection.Up;
 
         public bool IsSource(BoardPosition place) => sources.Contains(place);
 
@@ -64,21 +67,48 @@ public static partial class LevelMixer
             }
         }
 
-        /// <summary>Sets the fall of every cell and a source at the head of every run; call it once the cells are final.</summary>
+        /// <summary>
+        /// Sets the fall of every cell, now and then another one on one side of the board, and a source on every cell that
+        /// no other falls into; call it once the cells are final.
+        /// </summary>
         public void FinishShape()
         {
-            var (upX, upY) = Up;
-            foreach (var (x, y) in Present)
+            foreach (var (x, y) in Present) map.dropDirection[x, y] = fall;
+            if (draft.mix == Mix.All && dice.Value < SecondFallChance) AddSecondFall();
+
+            foreach (var place in Present)
             {
-                map.dropDirection[x, y] = fall;
-                if (!Has(x + upX, y + upY)) sources.Add(new(x, y));
-                if (!Has(x - upX, y - upY)) ends.Add(new(x, y));
+                var (x, y) = place;
+                var (stepX, stepY) = Step(map.dropDirection[x, y]);
+                if (!Has(x + stepX, y + stepY)) ends.Add(place);
+                bool isFed = Utils.straightSides.Any(side =>
+                {
+                    var (fromX, fromY) = (x + Utils.SideOffsetX(side), y + Utils.SideOffsetY(side));
+                    var (nextX, nextY) = Has(fromX, fromY) ? Step(map.dropDirection[fromX, fromY]) : (0, 0);
+                    return (nextX, nextY) != (0, 0) && (fromX + nextX, fromY + nextY) == (x, y);
+                });
+                if (!isFed) sources.Add(place);
             }
 
             int colors = dice.Range(4, MapData.MaxBlockColor + 1);
             Colors = [.. Enumerable.Range(0, MapData.MaxBlockColor).OrderBy(_ => dice.Value).Take(colors).Order()];
             map.dropBlockProb = [.. Enumerable.Range(0, MapData.MaxBlockColor).Select(color => Colors.Contains(color) ? 25 : 0)];
             foreach (var source in sources) AddSource(source);
+        }
+
+        /// <summary>
+        /// Gives one side of a split another fall. Two sides that fall toward each other would pass chips back and forth,
+        /// so that pair is never chosen.
+        /// </summary>
+        private void AddSecondFall()
+        {
+            bool isSplitUpright = dice.Value < 0.5f;
+            int split = dice.Range(2, MapData.MaxWidth - 1);
+            var other = dice.Pick([DropDirection.Down, DropDirection.Right, DropDirection.Left, DropDirection.Up]);
+            var (near, far) = isSplitUpright ? (DropDirection.Right, DropDirection.Left) : (DropDirection.Up, DropDirection.Down);
+            if ((fall, other) == (near, far)) return;
+
+            foreach (var (x, y) in Present.Where(place => (isSplitUpright ? place.x : place.y) >= split)) map.dropDirection[x, y] = other;
         }
 
         private void AddSource(BoardPosition place)

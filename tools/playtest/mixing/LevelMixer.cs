@@ -59,17 +59,14 @@ public static partial class LevelMixer
     /// <summary>A plain goal level: whatever the features place becomes a goal.</summary>
     private static void ScoreMode(Draft draft, Mix mix)
     {
-        var sheet = draft.NewSheet(Shape.Random, draft.dice.Value < SidewaysChance ? draft.dice.Pick(Sideways) : DropDirection.Down);
-        if (mix == Mix.All) AddBoardMotion(sheet);
-        sheet.FinishShape();
+        var sheet = NewMovingSheet(draft, mix);
         AddFeatures(sheet, mix);
     }
 
     private static void JellyMode(Draft draft, Mix mix)
     {
         draft.level.target = GoalTarget.Jelly;
-        var sheet = draft.NewSheet(Shape.Random, DropDirection.Down);
-        sheet.FinishShape();
+        var sheet = NewMovingSheet(draft, mix);
         var spots = sheet.Take(draft.dice.Range(1, 4));
         foreach (var spot in spots) sheet.map.jellyTile[spot.x, spot.y] = true;
         int open = sheet.Present.Count(place => !sheet.IsSource(place)) - spots.Count;
@@ -80,12 +77,20 @@ public static partial class LevelMixer
     private static void BringDownMode(Draft draft, Mix mix)
     {
         draft.level.target = GoalTarget.BringDown;
-        var sheet = draft.NewSheet(Shape.Random, DropDirection.Down);
-        sheet.FinishShape();
+        var sheet = NewMovingSheet(draft, mix);
         MarkEntriesAndExits(sheet);
         draft.level.keepShowBringDownObjectCount = draft.dice.Range(1, 4);
         draft.Require("N0D", draft.dice.Range(2, 6));
         AddFeatures(sheet, mix);
+    }
+
+    /// <summary>A sub-map of a random shape and fall, which in the full mix may have sections that move.</summary>
+    private static Sheet NewMovingSheet(Draft draft, Mix mix)
+    {
+        var sheet = draft.NewSheet(Shape.Random, draft.dice.Value < SidewaysChance ? draft.dice.Pick(Sideways) : DropDirection.Down);
+        if (mix == Mix.All) AddBoardMotion(sheet);
+        sheet.FinishShape();
+        return sheet;
     }
 
     /// <summary>Bring-down objects and crackers enter at some of the sources and leave at every bottom cell.</summary>
