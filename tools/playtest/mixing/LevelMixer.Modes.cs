@@ -12,7 +12,7 @@ public static partial class LevelMixer
     private static void CrackerMode(Draft draft, Mix mix)
     {
         draft.level.target = GoalTarget.CollectCracker;
-        var sheet = NewMovingSheet(draft, mix);
+        var sheet = NewMovingSheet(draft, mix, mayMixFalls: false);
         MarkEntriesAndExits(sheet);
         var bottom = sheet.Ends.Min(end => end.y);
         foreach (var place in sheet.Ends.Where(end => end.y == bottom && sheet.dice.Value < 0.3f)) sheet.map.milkTile[place.x, place.y] = true;
@@ -29,12 +29,11 @@ public static partial class LevelMixer
         int friends = 0;
         for (int pool = draft.dice.Range(1, MostRoadPools + 1); pool > 0; pool--)
         {
-            var sheet = draft.NewSheet(Shape.Full, DropDirection.Down);
-            sheet.FinishShape();
+            var sheet = NewMovingSheet(draft, mix, Shape.Full);
             var map = sheet.map;
-            (map.gateEnterX, map.gateEnterY) = (0, draft.dice.Range(0, MapData.MaxHeight - 1));
-            (map.gateExitX, map.gateExitY) = (MapData.MaxWidth - 1, draft.dice.Range(0, MapData.MaxHeight - 1));
-            sheet.reserved.UnionWith([new(map.gateEnterX, map.gateEnterY), new(map.gateExitX, map.gateExitY)]);
+            var (entry, exit) = (Gate(sheet, x: 0), Gate(sheet, x: MapData.MaxWidth - 1));
+            (map.gateEnterX, map.gateEnterY, map.gateExitX, map.gateExitY) = (entry.x, entry.y, exit.x, exit.y);
+            sheet.reserved.UnionWith([entry, exit]);
 
             foreach (var place in sheet.Present.Where(place => place.x > 0 && draft.dice.Value < 0.75f))
             {
@@ -48,13 +47,16 @@ public static partial class LevelMixer
         if (friends > 0) draft.Require("O5", friends);
     }
 
+    /// <summary>A cell in a column at the edge; a sliding block may have cut some out.</summary>
+    private static BoardPosition Gate(Sheet sheet, int x) =>
+        sheet.dice.Pick(sheet.Present.Where(place => place.x == x && place.y < MapData.MaxHeight - 1).DefaultIfEmpty(sheet.Present.First()).ToList());
+
     /// <summary>A board that scrolls on, in one of the four ways, as its blocks are dug out.</summary>
     private static void DiggingMode(Draft draft, Mix mix)
     {
         draft.level.target = GoalTarget.Digging;
         draft.level.diggingScrollDirection = draft.dice.Range(MapData.ScrollUp, MapData.ScrollLeft + 1);
-        var first = draft.NewSheet(Shape.Full, DropDirection.Down);
-        first.FinishShape();
+        var first = NewMovingSheet(draft, mix, Shape.Full);
         AddFeatures(first, mix);
         DigBlocks(first, share: 0.2f);
 

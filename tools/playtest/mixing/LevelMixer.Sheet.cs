@@ -5,7 +5,7 @@ public static partial class LevelMixer
     /// <summary>A sub-map under construction: its shape, its fall and which cells its features have taken.</summary>
     private sealed class Sheet(Draft draft, MapBoardData map, DropDirection fall)
     {
-        private const float DropListChance = 0.25f, WeightedSourceChance = 0.15f, SecondFallChance = 0.3f;
+        private const float DropListChance = 0.25f, WeightedSourceChance = 0.15f, OtherFallsChance = 0.3f;
 
         public readonly Draft draft = draft;
         public readonly MapBoardData map = map;
@@ -17,10 +17,11 @@ public static partial class LevelMixer
         /// <summary>The cells of sections, which carry what lies on them but must not be part of another moving thing.</summary>
         public readonly HashSet<BoardPosition> moving = [];
 
-        private readonly HashSet<BoardPosition> jailed = [];
-
+        // What the features have placed: anything at all, obstacles that fill their cell, and jails.
         private readonly HashSet<BoardPosition> taken = [];
         private readonly HashSet<BoardPosition> blocked = [];
+        private readonly HashSet<BoardPosition> jailed = [];
+
         private readonly HashSet<BoardPosition> sources = [];
         private readonly HashSet<BoardPosition> ends = [];
 
@@ -31,20 +32,25 @@ public static partial class LevelMixer
 
         public IEnumerable<BoardPosition> Present => MapBoardData.Cells.Where(place => map.slots[place.x, place.y]);
 
-        /// <summary>The cells where chips enter: the first cell of each run of cells along the fall.</summary>
+        /// <summary>The cells where new chips enter: those that no other cell falls into.</summary>
         public IEnumerable<BoardPosition> Sources => sources;
 
-        /// <summary>The last cell of each run along the fall.</summary>
+        /// <summary>The feet of the falls: cells that pass their chips to no other.</summary>
         public IEnumerable<BoardPosition> Ends => ends;
 
-        /// <summary>One cell along a fall.</summary>
-        private static (int X, int Y) Step(DropDirection way) => way switch
+        /// <summary>The cell that a cell's chips fall into; none for a cell that is not there or falls off the board.</summary>
+        private BoardPosition? Next(BoardPosition place)
         {
-            DropDirection.Down => (0, -1),
-            DropDirection.Up => (0, 1),
-            DropDirection.Right => (1, 0),
-            _ => (-1, 0),
-        };
+            if (!Has(place.x, place.y)) return null;
+            var (x, y) = map.dropDirection[place.x, place.y] switch
+            {
+                DropDirection.Down => (0, -1),
+                DropDirection.Up => (0, 1),
+                DropDirection.Right => (1, 0),
+                _ => (-1, 0),
+            };
+            return Has(place.x + x, place.y + y) ? new BoardPosition(place.x + x, place.y + y) : null;
+        }
 
         /// <summary>Whether chips in the cell fall up or down, rather than sideways.</summary>
         public bool FallsVertically(BoardPosition place) => map.dropDirection[place.x, place.y] is DropDirection.Down or DropDirection.Up;
@@ -68,24 +74,21 @@ public static partial class LevelMixer
         }
 
         /// <summary>
-        /// Sets the fall of every cell, now and then another one on one side of the board, and a source on every cell that
-        /// no other falls into; call it once the cells are final.
+        /// Sets the fall of every cell, with other falls on parts of the board if it may, and a source on every cell that no
+        /// other falls into; call it once the cells are final.
         /// </summary>
-        public void FinishShape()
+        public void FinishShape(bool mayMixFalls)
         {
             foreach (var (x, y) in Present) map.dropDirection[x, y] = fall;
-            if (draft.mix == Mix.All && dice.Value < SecondFallChance) AddSecondFall();
+            if (mayMixFalls && draft.mix == Mix.All && dice.Value < OtherFallsChance) AddOtherFalls();
 
             foreach (var place in Present)
             {
-                var (x, y) = place;
-                var (stepX, stepY) = Step(map.dropDirection[x, y]);
-                if (!Has(x + stepX, y + stepY)) ends.Add(place);
+                if (Next(place) is not { } next || Next(next) == place) ends.Add(place);
                 bool isFed = Utils.straightSides.Any(side =>
                 {
-                    var (fromX, fromY) = (x + Utils.SideOffsetX(side), y + Utils.SideOffsetY(side));
-                    var (nextX, nextY) = Has(fromX, fromY) ? Step(map.dropDirection[fromX, fromY]) : (0, 0);
-                    return (nextX, nextY) != (0, 0) && (fromX + nextX, fromY + nextY) == (x, y);
+                    BoardPosition from = new(place.x + Utils.SideOffsetX(side), place.y + Utils.SideOffsetY(side));
+                    return Next(from) == place && Next(place) != from;
                 });
                 if (!isFed) sources.Add(place);
             }
@@ -96,19 +99,19 @@ public static partial class LevelMixer
             foreach (var source in sources) AddSource(source);
         }
 
-        /// <summary>
-        /// Gives one side of a split another fall. Two sides that fall toward each other would pass chips back and forth,
-        /// so that pair is never chosen.
-        /// </summary>
-        private void AddSecondFall()
+        /// <summary>Gives the parts of a split, in halves or quarters, falls of their own, which may meet at any angle.</summary>
+        private void AddOtherFalls()
         {
-            bool isSplitUpright = dice.Value < 0.5f;
-            int split = dice.Range(2, MapData.MaxWidth - 1);
-            var other = dice.Pick([DropDirection.Down, DropDirection.Right, DropDirection.Left, DropDirection.Up]);
-            var (near, far) = isSplitUpright ? (DropDirection.Right, DropDirection.Left) : (DropDirection.Up, DropDirection.Down);
-            if ((fall, other) == (near, far)) return;
-
-            foreach (var (x, y) in Present.Where(place => (isSplitUpright ? place.x : place.y) >= split)) map.dropDirection[x, y] = other;
+            DropDirection[] ways = [DropDirection.Down, DropDirection.Right, DropDirection.Left, DropDirection.Up];
+            var (splitX, splitY) = (dice.Range(2, MapData.MaxWidth - 1), dice.Range(2, MapData.MaxHeight - 1));
+            var parts = dice.Range(0, 3) switch
+            {
+                0 => (Func<BoardPosition, int>)(place => place.x < splitX ? 0 : 1),
+                1 => place => place.y < splitY ? 0 : 1,
+                _ => place => (place.x < splitX ? 0 : 1) + (place.y < splitY ? 0 : 2),
+            };
+            DropDirection[] falls = [fall, dice.Pick(ways), dice.Pick(ways), dice.Pick(ways)];
+            foreach (var place in Present) map.dropDirection[place.x, place.y] = falls[parts(place)];
         }
 
         private void AddSource(BoardPosition place)
@@ -131,23 +134,20 @@ public static partial class LevelMixer
             }
         }
 
-        /// <summary>Takes cells that hold a plain chip and nothing else, away from sources and reserved cells.</summary>
-        public List<BoardPosition> Take(int count, Func<BoardPosition, bool>? fits = null)
-        {
-            var free = Present.Where(place => IsFree(place) && (fits?.Invoke(place) ?? true)).ToList();
-            dice.Shuffle(free);
-            var chosen = free.Take(count).ToList();
-            taken.UnionWith(chosen);
-            return chosen;
-        }
+        /// <summary>Takes cells at random that hold a plain chip and nothing else, away from sources and reserved cells.</summary>
+        public List<BoardPosition> Take(int count, Func<BoardPosition, bool>? fits = null) =>
+            TakeInto(taken, count, place => IsFree(place) && (fits?.Invoke(place) ?? true));
 
-        /// <summary>Takes cells for a jail, which may hold a special chip.</summary>
-        public List<BoardPosition> TakeForJails(int count)
+        /// <summary>Takes cells for jails, which may also hold a special chip.</summary>
+        public List<BoardPosition> TakeForJails(int count) =>
+            TakeInto(jailed, count, place => IsFree(place, overChips: true) && !jailed.Contains(place));
+
+        private List<BoardPosition> TakeInto(HashSet<BoardPosition> into, int count, Func<BoardPosition, bool> fits)
         {
-            var free = Present.Where(place => IsFree(place, overChips: true) && !jailed.Contains(place)).ToList();
+            var free = Present.Where(fits).ToList();
             dice.Shuffle(free);
             var chosen = free.Take(count).ToList();
-            jailed.UnionWith(chosen);
+            into.UnionWith(chosen);
             return chosen;
         }
 

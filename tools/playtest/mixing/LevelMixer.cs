@@ -12,7 +12,8 @@ public enum Mix
 
 /// <summary>
 /// Makes random levels that mix mechanics: <c>LevelMixer.Make(gid: 3, seed: 1, Mix.All)</c>. They need not be fun, but the rules
-/// can play them: falling chips reach every cell, and every goal counts what is on the board or what comes to it.
+/// can play them: new chips enter at every cell that no other cell falls into, and every goal counts what is on the board or
+/// what comes to it.
 /// </summary>
 public static partial class LevelMixer
 {
@@ -77,19 +78,22 @@ public static partial class LevelMixer
     private static void BringDownMode(Draft draft, Mix mix)
     {
         draft.level.target = GoalTarget.BringDown;
-        var sheet = NewMovingSheet(draft, mix);
+        var sheet = NewMovingSheet(draft, mix, mayMixFalls: false);
         MarkEntriesAndExits(sheet);
         draft.level.keepShowBringDownObjectCount = draft.dice.Range(1, 4);
         draft.Require("N0D", draft.dice.Range(2, 6));
         AddFeatures(sheet, mix);
     }
 
-    /// <summary>A sub-map of a random shape and fall, which in the full mix may have sections that move.</summary>
-    private static Sheet NewMovingSheet(Draft draft, Mix mix)
+    /// <summary>
+    /// A sub-map of a random fall, which in the full mix may have sections that move and parts that fall other ways. Those
+    /// can meet so that no cell is a foot, which leaves no exit; modes with exits keep one fall.
+    /// </summary>
+    private static Sheet NewMovingSheet(Draft draft, Mix mix, Shape shape = Shape.Random, bool mayMixFalls = true)
     {
-        var sheet = draft.NewSheet(Shape.Random, draft.dice.Value < SidewaysChance ? draft.dice.Pick(Sideways) : DropDirection.Down);
+        var sheet = draft.NewSheet(shape, draft.dice.Value < SidewaysChance ? draft.dice.Pick(Sideways) : DropDirection.Down);
         if (mix == Mix.All) AddBoardMotion(sheet);
-        sheet.FinishShape();
+        sheet.FinishShape(mayMixFalls);
         return sheet;
     }
 
