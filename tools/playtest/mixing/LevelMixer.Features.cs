@@ -9,7 +9,7 @@ public static partial class LevelMixer
 
     private static readonly Feature[] AllFeatures =
     [
-        CandiesAndPockets, Chameleons, Numbers, Factories, PastryBags, Slime, Crows, Yarn, Figures, Rails,
+        CandiesAndPockets, Chameleons, Numbers, Factories, PastryBags, Slime, Crows, Yarn, Figures,
     ];
 
     private static readonly Powerup[] PlacedSpecials = [Powerup.SimpleBomb, Powerup.ColorHBomb, Powerup.ColorVBomb, Powerup.RainbowBomb];
@@ -176,19 +176,19 @@ public static partial class LevelMixer
             from dx in Enumerable.Range(0, width) from dy in Enumerable.Range(0, height) select new BoardPosition(corner.x + dx, corner.y - dy);
     }
 
-    /// <summary>A closed loop of rail around a rectangle, which carries its chips on by a cell each turn.</summary>
+    /// <summary>A closed loop of rail around a rectangle, which carries on by a cell each turn whatever the features put on it.</summary>
     private static void Rails(Sheet sheet)
     {
         int width = sheet.dice.Range(2, 4), height = sheet.dice.Range(2, 4);
         bool isClockwise = sheet.dice.Value < 0.5f;
-        foreach (var corner in sheet.Take(1, corner => Loop(corner).All(sheet.IsStill)))
-        {
-            var loop = Loop(corner).ToList();
-            if (!isClockwise) loop.Reverse();
-            sheet.Claim(loop);
-            sheet.moving.UnionWith(loop);
-            foreach (var (from, to) in loop.Zip([.. loop[1..], loop[0]])) sheet.map.SetRailNextPosition(from.x, from.y, to.x, to.y);
-        }
+        var corners = sheet.Present.Where(corner => Loop(corner).All(place => sheet.Has(place.x, place.y) && !sheet.moving.Contains(place)))
+            .ToList();
+        if (corners.Count == 0) return;
+
+        var loop = Loop(sheet.dice.Pick(corners)).ToList();
+        if (!isClockwise) loop.Reverse();
+        sheet.moving.UnionWith(loop);
+        foreach (var (from, to) in loop.Zip([.. loop[1..], loop[0]])) sheet.map.SetRailNextPosition(from.x, from.y, to.x, to.y);
 
         // From the bottom-left corner: right along the bottom, up, left along the top and down again.
         IEnumerable<BoardPosition> Loop(BoardPosition corner)
@@ -200,7 +200,10 @@ public static partial class LevelMixer
         }
     }
 
-    /// <summary>A turning square, a sliding block or both. A sliding block needs room, so its way is cut out of the board.</summary>
+    /// <summary>
+    /// A turning square, a sliding block, a rail or any of them. A sliding block needs room, so its way is cut out of the board.
+    /// They come before the features, which may then put anything on them.
+    /// </summary>
     private static void AddBoardMotion(Sheet sheet)
     {
         if (sheet.dice.Value < 0.3f)
@@ -217,6 +220,7 @@ public static partial class LevelMixer
             }
         }
         if (sheet.dice.Value < 0.3f) AddSlidingBlock(sheet);
+        if (sheet.dice.Value < 0.3f) Rails(sheet);
 
         static IEnumerable<BoardPosition> Square(BoardPosition centre, int size, bool isGrid)
         {
