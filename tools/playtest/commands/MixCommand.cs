@@ -13,6 +13,7 @@ internal sealed class MixCommand : Command
     private readonly Option<Mix> mix = new("--mix")
     {
         Description = "core: chips, special chips, jails, crackers, drinks, tiles, walls, tunnels, gravity, generators; all: every mechanic",
+        HelpName = "core|all",
         DefaultValueFactory = _ => Mix.All,
     };
 
