@@ -21,6 +21,22 @@ public sealed class GravityTests
         bench.Settle().Shows(after);
     }
 
+    /// <summary>
+    /// Where falls meet, two cells can each lead into the other: straight, or aslant when each is the other's way down to a
+    /// side. Neither passes a chip to the other, whatever chip it is, or it would go back and forth.
+    /// </summary>
+    [Theory]
+    [InlineData("R:DU _\nP:DU Y", "R _\nP Y")]
+    [InlineData("P .\nG _:DL", "P .\nG _")]
+    [InlineData("R\n_:DU", "R\n_")]
+    [InlineData("_:DR R:DL", "_ R")]
+    public void A_chip_does_not_pass_back_and_forth_between_cells_that_lead_into_each_other(string before, string after)
+    {
+        using var bench = new BoardBench(before);
+
+        bench.Settle().Shows(after);
+    }
+
     [Theory]
     [InlineData("nothing", "_ _\nG R")]
     [InlineData("drop lock", "R _\nG _")]

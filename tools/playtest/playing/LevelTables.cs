@@ -30,10 +30,19 @@ public sealed class LevelTables(IEnumerable<PacketGameLevelData> headers, IEnume
         }
     }
 
-    /// <summary>Tables that hold one level, under its own number.</summary>
-    public static LevelTables Of(MapData level) => new(
-        [new PacketGameLevelData(level)],
-        level.listBoardData.Select((subMap, index) => new PacketGameMapData(level.gid, index + 1, level.target, subMap)));
+    /// <summary>Tables that hold levels, each under its own number.</summary>
+    public static LevelTables Of(params IEnumerable<MapData> levels) => new(
+        levels.Select(level => new PacketGameLevelData(level)),
+        levels.SelectMany(level =>
+            level.listBoardData.Select((subMap, index) => new PacketGameMapData(level.gid, index + 1, level.target, subMap))));
+
+    /// <summary>Writes the tables as plain "LevelData.json" and "MapData.json" into a folder, which <see cref="In"/> reads.</summary>
+    public void Save(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Join(folder, Headers + ".json"), DataJson.Write(headersByLevel.SelectMany(level => level).ToArray()));
+        File.WriteAllText(Path.Join(folder, SubMaps + ".json"), DataJson.Write(subMapsByLevel.SelectMany(level => level).ToArray()));
+    }
 
     /// <exception cref="StartException">The tables do not hold the level.</exception>
     public void Require(int level)

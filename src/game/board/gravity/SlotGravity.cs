@@ -47,11 +47,19 @@ public sealed class SlotGravity : Component
         return true;
     }
 
-    private static Slot? IfTakesSlide(Slot? cell) => cell is { IsOpen: true } && cell.GetShadow() && !cell.GetChipShadow() ? cell : null;
+    /// <summary>
+    /// Where falls meet, two cells can each lead into the other, straight or aslant. Neither passes a chip to the other, or
+    /// a chip would go back and forth for good.
+    /// </summary>
+    private bool IsWayBack(Slot cell) =>
+        cell.GetNearSlotDropDown() == Slot || cell.GetNearSlotDropDownLeft() == Slot || cell.GetNearSlotDropDownRight() == Slot;
+
+    private Slot? IfTakesSlide(Slot? cell) =>
+        cell is { IsOpen: true } && !IsWayBack(cell) && cell.GetShadow() && !cell.GetChipShadow() ? cell : null;
 
     private Slot? FindTarget()
     {
-        if (Slot.GetNearSlotDropDown() is { IsOpen: true } below) return below;
+        if (Slot.GetNearSlotDropDown() is { IsOpen: true } below && !IsWayBack(below)) return below;
         if (Slot.DropLock) return null;
 
         var left = IfTakesSlide(Slot.GetNearSlotDropDownLeft());
