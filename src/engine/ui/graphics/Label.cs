@@ -32,9 +32,6 @@ public sealed class Label(string text = "") : Graphic
     public Color OutlineColor { get; set; }
     public float OutlineWidth { get; set; }
 
-    /// <summary>The size that the text takes at its full font size, wrapped to the present width.</summary>
-    public Vector2 PreferredSize => LayOut(shrinks: false).Size;
-
     protected internal override void Draw(DrawList list)
     {
         var area = Node.Rect.Area;
