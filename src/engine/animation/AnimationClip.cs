@@ -46,12 +46,6 @@ public sealed class AnimationClip(string name, float length)
     /// <summary>Keys any number, which goes back to <paramref name="rest"/> when the clip is left.</summary>
     public AnimationClip Track(Action<float> set, float rest, params Keyframe[] keys) => Drive(at => set(Evaluate(keys, at)), () => set(rest));
 
-    public AnimationClip MoveX(Node node, params Keyframe[] keys)
-    {
-        float rest = node.LocalPosition.X;
-        return Track(x => node.LocalPosition = node.LocalPosition with { X = rest + x }, 0, keys);
-    }
-
     public AnimationClip MoveY(Node node, params Keyframe[] keys)
     {
         float rest = node.LocalPosition.Y;

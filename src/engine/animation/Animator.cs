@@ -65,8 +65,6 @@ public sealed class Animator : Component
 
     public AnimationClip? FindClip(string name) => clips.Find(clip => clip.Name == name);
 
-    public bool HasState(string name) => FindClip(name) is not null;
-
     /// <summary>Enters a state, if there is one of that name, at a time in seconds.</summary>
     public void Play(string state, float startTime = 0)
     {

@@ -37,9 +37,6 @@ public sealed class ParticleSystem(params Sprite[] sprites) : Renderer
     /// <summary>Particles a second during the round.</summary>
     public float Rate { get; init; }
 
-    /// <summary>Starts as if it had been playing for a while, for ambience.</summary>
-    public bool Prewarm { get; init; }
-
     /// <summary>Whether particles stay where they were thrown when the node moves on, as a trail does.</summary>
     public bool InWorldSpace { get; init; }
 
@@ -82,7 +79,7 @@ public sealed class ParticleSystem(params Sprite[] sprites) : Renderer
     /// <summary>Starts emitting from the beginning; particles under way carry on.</summary>
     public void Play()
     {
-        startedAt = Time.Elapsed + Delay - (Prewarm ? Lifetime.Max : 0);
+        startedAt = Time.Elapsed + Delay;
         (stoppedAt, emittedUpTo, lastOrigin) = (double.PositiveInfinity, double.NegativeInfinity, null);
     }
 

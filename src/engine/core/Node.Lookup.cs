@@ -1,5 +1,6 @@
 namespace Brevant.Engine;
 
+// Finding components and nodes in the tree, and handing a message to a node's components.
 public sealed partial class Node
 {
     /// <summary>The node's first component of a type, or none.</summary>

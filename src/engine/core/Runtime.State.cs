@@ -1,5 +1,6 @@
 namespace Brevant.Engine;
 
+// What a run holds by type: state that is made on first use, and services that a host provides.
 public sealed partial class Runtime
 {
     private static int stateSlotCount;

@@ -6,8 +6,6 @@ public static class Input
     /// <summary>In screen pixels from the lower left.</summary>
     public static Vector2 PointerPosition => State.Point;
 
-    public static float WheelNotches => State.Notches;
-
     /// <summary>The key that went down in this frame, if any.</summary>
     public static Key? PressedKey => State.Key;
 
@@ -25,9 +23,6 @@ public static class Input
     public static bool WasReleased(PointerButton button = PointerButton.Left) => State.Released == button;
 
     public static bool WasPressed(Key key) => State.Key == key;
-
-    /// <summary>Takes this frame's key away from whoever looks later.</summary>
-    public static void ConsumeKey() => State.Key = null;
 
     /// <summary>For hosts: adds an event to the queue that the coming frames read.</summary>
     public static void Enqueue(InputEvent inputEvent) => State.Enqueue(inputEvent);

@@ -8,7 +8,7 @@ public static class Storage
 {
     public static DataFolder Folder => ServiceOr<DataFolder>(static () => new MemoryDataFolder());
 
-    /// <summary>The plain preference store.</summary>
+    /// <summary>The preference store whose values are kept as they are.</summary>
     public static PreferenceStore Plain => Opened.Plain;
 
     /// <summary>The preference store whose values are not kept in plain form.</summary>

@@ -37,9 +37,6 @@ public static class NodeTweens
     public static Tween TweenLocalRotate(this Node node, float end, float duration) =>
         Tween.To(node, () => node.LocalRotation, value => node.LocalRotation = value, end, duration);
 
-    public static Tween TweenColor(this ITinted target, Color end, float duration) =>
-        Tween.To(target.Node, () => target.Color, value => target.Color = value, end, duration);
-
     public static Tween TweenFade(this ITinted target, float alpha, float duration) =>
         Tween.To(target.Node, () => target.Color.A, value => target.Color = target.Color.WithAlpha(value), alpha, duration);
 

@@ -8,7 +8,6 @@ public abstract class UITweener : Component
     public float Duration { get; set; } = 1;
     public float Delay { get; set; }
     public Ease Ease { get; set; } = Ease.Linear;
-    public bool IgnoresTimeScale { get; set; } = true;
 
     /// <summary>Readies the tweener of that type on a node, adding one if need be, to play from its start.</summary>
     protected static T Begin<T>(Node node, float duration) where T : UITweener, new()
@@ -37,7 +36,8 @@ public abstract class UITweener : Component
 
     protected override void Update()
     {
-        elapsed += IgnoresTimeScale ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        // Unscaled, so that a window plays on while the game is paused or sped up.
+        elapsed += Time.UnscaledDeltaTime;
         if (elapsed >= Delay + Duration) Finish();
         else if (elapsed >= Delay) Sample((elapsed - Delay) / Duration, isFinished: false);
     }

@@ -16,7 +16,6 @@ public sealed class IntKeyComparer : IEqualityComparer<int>
     public int GetHashCode(int obj) => obj;
 }
 
-/// <summary>Compares byte keys.</summary>
 public sealed class ByteKeyComparer : IEqualityComparer<byte>
 {
     public static ByteKeyComparer Instance { get; } = new();

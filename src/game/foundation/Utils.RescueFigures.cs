@@ -1,5 +1,6 @@
 namespace Brevant.Foundation;
 
+// The footprints of the buried figures.
 public static partial class Utils
 {
     /// <summary>The footprint in cells of each <see cref="RescueGingerManSize"/>.</summary>

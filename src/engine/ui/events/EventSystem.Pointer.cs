@@ -1,5 +1,6 @@
 namespace Brevant.Engine;
 
+// Hovering, pressing, dragging and the wheel.
 public sealed partial class EventSystem
 {
     /// <summary>How far a press may wander and still be a click, as a share of the screen's shorter side.</summary>

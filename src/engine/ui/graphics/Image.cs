@@ -28,10 +28,8 @@ public sealed class Image(Sprite? sprite = null) : Graphic
 
     public Blend Blend { get; set; }
 
-    /// <summary>The share of the picture that is shown, from the left or, with <see cref="FillsUpwards"/>, from the bottom.</summary>
+    /// <summary>The share of the picture that is shown, from the left.</summary>
     public float FillAmount { get; set => field = Math.Clamp(value, 0, 1); } = 1;
-
-    public bool FillsUpwards { get; init; }
 
     public void SetNativeSize() => Node.Rect.Size = Sprite?.Size ?? default;
 
@@ -45,7 +43,7 @@ public sealed class Image(Sprite? sprite = null) : Graphic
             return;
         }
 
-        var filled = FillsUpwards ? area with { Height = area.Height * FillAmount } : area with { Width = area.Width * FillAmount };
+        var filled = area with { Width = area.Width * FillAmount };
         list.PushClip(filled.Transformed(Node.LocalToWorld * list.View));
         DrawWhole(list, area);
         list.PopClip();

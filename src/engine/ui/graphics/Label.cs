@@ -1,6 +1,9 @@
 namespace Brevant.Engine;
 
-/// <summary>Text in a rectangle. It is laid out only when it is drawn or measured, and then only if it has changed.</summary>
+/// <summary>
+/// Text in a rectangle, whose letters get smaller until it fits; a side of no length sets no limit. It is laid out only
+/// when it is drawn, and then only if it has changed.
+/// </summary>
 public sealed class Label(string text = "") : Graphic
 {
     private const int CornersPerGlyph = 6;
@@ -17,9 +20,6 @@ public sealed class Label(string text = "") : Graphic
     /// <summary>Whether lines break between words to stay in the rectangle. A line feed always breaks.</summary>
     public bool Wraps { get; set; }
 
-    /// <summary>Whether the letters get smaller until the text fits. A side of no length sets no limit.</summary>
-    public bool ShrinksToFit { get; set; } = true;
-
     /// <summary>From one line to the next, in ems.</summary>
     public float LineSpacing { get; set; } = 1.2f;
 
@@ -32,15 +32,12 @@ public sealed class Label(string text = "") : Graphic
     public Color OutlineColor { get; set; }
     public float OutlineWidth { get; set; }
 
-    /// <summary>The size that the text takes at its full font size, wrapped to the present width.</summary>
-    public Vector2 PreferredSize => LayOut(shrinks: false).Size;
-
     protected internal override void Draw(DrawList list)
     {
         var area = Node.Rect.Area;
         if (Text.Length == 0 || Color.A <= 0) return;
 
-        LayOut(ShrinksToFit);
+        layout.Of(new TextRequest(Text, FontSize, Node.Rect.Size, LineSpacing, Wraps, RichText));
         var plain = Style();
         float top = area.Y + (area.Height - layout.Size.Y) * Alignment.Y + layout.Size.Y;
         foreach (var piece in layout.Pieces)
@@ -51,9 +48,6 @@ public sealed class Label(string text = "") : Graphic
             list.AddText(piece.Text, style, new Vector2(x, y), Node.LocalToWorld);
         }
     }
-
-    private TextLayout LayOut(bool shrinks) =>
-        layout.Of(new TextRequest(Text, FontSize, Node.Rect.Size, LineSpacing, Wraps, shrinks, RichText));
 
     private TextStyle Style()
     {

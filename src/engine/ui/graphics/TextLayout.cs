@@ -2,7 +2,7 @@ namespace Brevant.Engine;
 
 /// <summary>All that decides how a text is laid out.</summary>
 internal readonly record struct TextRequest(
-    string Text, float FontSize, Vector2 Box, float LineSpacing, bool Wraps, bool Shrinks, bool RichText);
+    string Text, float FontSize, Vector2 Box, float LineSpacing, bool Wraps, bool RichText);
 
 /// <summary>Letters of one colour on one line, <paramref name="X"/> units from its start.</summary>
 internal readonly record struct TextPiece(ReadOnlyMemory<char> Text, Color? Color, int Line, float X, float LineWidth);
@@ -25,18 +25,17 @@ internal sealed class TextLayout
     private bool Overflows =>
         (request.Box.X > 0 && Size.X > request.Box.X + 0.01f) || (request.Box.Y > 0 && Size.Y > request.Box.Y + 0.01f);
 
-    public TextLayout Of(in TextRequest wanted)
+    public void Of(in TextRequest wanted)
     {
-        if (wanted == request) return this;
+        if (wanted == request) return;
         request = wanted;
         colors.Clear();
         colors.Add((0, null));
         text = request.RichText ? ColorTags.Strip(request.Text, colors) : request.Text;
 
         BreakLines(request.FontSize);
-        while (request.Shrinks && Overflows && FontSize > request.FontSize * SmallestShare) BreakLines(FontSize * ShrinkStep);
+        while (Overflows && FontSize > request.FontSize * SmallestShare) BreakLines(FontSize * ShrinkStep);
         CutPieces();
-        return this;
     }
 
     private float Ems(int start, int end) => Application.Platform.MeasureText(text.AsSpan(start..end));

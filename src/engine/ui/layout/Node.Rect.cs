@@ -1,5 +1,6 @@
 namespace Brevant.Engine;
 
+// The rectangle by which a node hangs in an interface.
 public sealed partial class Node
 {
     private RectTransform? rect;

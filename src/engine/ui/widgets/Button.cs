@@ -5,8 +5,6 @@ public class Button(Action? clicked = null) : Selectable
 {
     public event Action? Clicked = clicked;
 
-    public void RemoveAllListeners() => Clicked = null;
-
     protected internal override void OnPointerClick(PointerEvent pointer)
     {
         if (Accepts(pointer)) Clicked?.Invoke();

@@ -16,8 +16,6 @@ public sealed class Slider : Selectable
     /// <summary>Anchored at the value's place in its parent.</summary>
     public Node? Handle { get; init; }
 
-    public bool WholeNumbers { get; init; }
-
     public float MinValue { get; set => SetBound(ref field, value); }
 
     public float MaxValue { get; set => SetBound(ref field, value); } = 1;
@@ -39,7 +37,7 @@ public sealed class Slider : Selectable
 
     public void SetValueWithoutNotify(float wanted)
     {
-        value = Math.Max(MinValue, Math.Min(WholeNumbers ? MathF.Round(wanted) : wanted, MaxValue));
+        value = Math.Max(MinValue, Math.Min(wanted, MaxValue));
         if (Fill is not null) Fill.Rect.AnchorMax = Fill.Rect.AnchorMax with { X = NormalizedValue };
         if (Handle is not null) Handle.Rect.AnchorMin = Handle.Rect.AnchorMax = new Vector2(NormalizedValue, 0.5f);
     }

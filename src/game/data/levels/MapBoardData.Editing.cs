@@ -1,5 +1,6 @@
 namespace Brevant.Data;
 
+// What the editor changes on a sub-map.
 public sealed partial class MapBoardData
 {
     /// <summary>Puts a starting chip on a cell, in place of any block that would fill it.</summary>

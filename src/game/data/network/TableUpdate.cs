@@ -63,6 +63,7 @@ public static class TableUpdate
         return lastLevel >= 1 && headers.Intersect(subMaps).Count(gid => gid >= 1 && gid <= lastLevel) == lastLevel;
     }
 
+    // The same digest as the backend's table versions, or every built-in table would be fetched again.
     private static int DigestOf(string text) => BinaryPrimitives.ReadInt32BigEndian(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
     /// <summary>

@@ -18,6 +18,7 @@ public enum LayoutType
 /// <summary>A part that a layout shows. <paramref name="posAndScale"/> is x, y, width and height, or all zero for no change.</summary>
 public sealed record PopupLayout(LayoutType type, Node obj, Vector4 posAndScale);
 
+// Moving the parts of a window to fit the login and the lives.
 public partial class Popup
 {
     private const float NearlyZero = 1e-10f;

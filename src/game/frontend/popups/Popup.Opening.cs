@@ -3,6 +3,7 @@ namespace Brevant.Frontend;
 /// <summary>A part of a window that pops in at a time of its own.</summary>
 public sealed record TweeningPopupObject(Node obj, float delay = 0.25f, float duration = 0.26f);
 
+// How a window and its parts pop in as it opens.
 public partial class Popup
 {
     protected const float PopInTime = 0.3f;

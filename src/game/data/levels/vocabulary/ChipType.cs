@@ -1,6 +1,5 @@
 namespace Brevant.Data;
 
-/// <summary>The kinds of chip.</summary>
 public enum ChipType
 {
     None,
