@@ -199,7 +199,9 @@ public sealed class Monkey : IDisposable
     private void Restart()
     {
         Restarts++;
-        var before = Kept();
+        // Boosters still in flight are granted as the game closes, so what it held is read as it goes.
+        string before = Kept();
+        Game.Runtime.FrameEnded += () => before = Kept();
         Start(Game.Relaunch(TimeSpan.FromSeconds(dice.Range(1f, 600f)), Connect));
         // The editor asks the level server for the stored levels from its first frame on.
         if (isEditor) Game.RunUntil(() => Time.Frame > 1 && !UIManager.Instance.IsModalLoading);
@@ -218,7 +220,7 @@ public sealed class Monkey : IDisposable
     }
 
     /// <summary>What must survive a restart: the player's state in the game, the stored levels in the editor.</summary>
-    private string Kept() => isEditor ? StoredLevels() : PlayerState.Now().ToString();
+    private string Kept() => isEditor ? StoredLevels() : PerRun<PlayerDataManager>.Value is { } player ? PlayerState.Of(player).ToString() : "";
 
     private string StoredLevels() => string.Join(
         '\n',
