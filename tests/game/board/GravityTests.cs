@@ -56,10 +56,11 @@ public sealed class GravityTests
     }
 
     [Theory]
-    [InlineData("R\n_", "0,0 Up")]
-    [InlineData("R _\nG B", "0,1 Right|1,1 Down|1,0 Left|0,0 Up")]
-    [InlineData("R _\n_ _", "0,1 Right|1,1 Down|1,0 Left|0,0 Up")]
-    public void Chips_rest_in_cells_whose_drop_directions_go_round_in_a_loop(string picture, string directions)
+    [InlineData("R\n_", "0,0 Up", "R\n_")]
+    [InlineData("R _\nG B", "0,1 Right|1,1 Down|1,0 Left|0,0 Up", "R _\nG B")]
+    [InlineData("R _\n_ _", "0,1 Right|1,1 Down|1,0 Left|0,0 Up", "R _\n_ _")]
+    [InlineData("R .\n. _", "1,0 Up", "_ .\n. R")]
+    public void Chips_rest_in_cells_whose_drop_directions_go_round_in_a_loop(string picture, string directions, string after)
     {
         using var bench = new BoardBench(new LevelBuilder(picture, generators: false).Edit(map =>
         {
@@ -69,7 +70,7 @@ public sealed class GravityTests
             }
         }));
 
-        bench.Settle().Shows(picture);
+        bench.Settle().Shows(after);
     }
 
     [Fact]

@@ -20,6 +20,11 @@ public abstract partial class Chip
     private Vector3? impulsParent;
     private long bounceFrame = -1;
 
+    // The cells that gravity has handed the chip on from in this event, by their key. Cells can be set to hand chips round
+    // in a loop, over straight drops and slides alike, and a chip goes round it at most once.
+    private UInt128 passedCells;
+    private int passedInEvent = -1;
+
     /// <summary>Whether the chip is falling, and so holds a unit of the gravity counter. A new chip falls until it lands.</summary>
     public bool move
     {
@@ -37,6 +42,17 @@ public abstract partial class Chip
 
     /// <summary>Whether the chip lies exactly on the cell that holds it.</summary>
     public bool IsOnCell => parentSlot is not null && Vector2.DistanceSquared(Position.XY, parentSlot.Position.XY) < OnCellTolerance;
+
+    /// <summary>Whether gravity has already handed the chip on from this cell since the player last acted.</summary>
+    public bool HasPassed(Slot cell) => passedInEvent == session?.eventCount && (passedCells & KeyBit(cell)) != 0;
+
+    /// <summary>Notes that gravity hands the chip on from this cell.</summary>
+    public void Pass(Slot cell)
+    {
+        int now = session?.eventCount ?? 0;
+        if (passedInEvent != now) (passedCells, passedInEvent) = (0, now);
+        passedCells |= KeyBit(cell);
+    }
 
     public void RunDrop()
     {
@@ -65,10 +81,13 @@ public abstract partial class Chip
         return wasPlaying;
     }
 
+    private static UInt128 KeyBit(Slot cell) => UInt128.One << BoardManager.SlotKey(cell.x, cell.y);
+
     private static float SnapWithin(float reach, float value, float target) => Math.Abs(target - value) < reach ? target : value;
 
     private void ResetMotion()
     {
+        passedInEvent = -1;
         (velocity, impulse, impulsParent) = (1, Vector3.Zero, null);
         StopBounceEffect();
         move = true;

@@ -22,8 +22,9 @@ public sealed class SlotGravity : Component
     public bool GravityReaction()
     {
         if (!Enabled || Slot.isPausingGravity || Slot.GetChip() is not { canMove: true } chip) return false;
-        if (!Session.CanIGravity() || !chip.IsOnCell || FindTarget() is not { } target) return false;
+        if (!Session.CanIGravity() || !chip.IsOnCell || FindTarget(chip) is not { } target) return false;
 
+        chip.Pass(Slot);
         target.SetChip(chip);
         return true;
     }
@@ -47,7 +48,8 @@ public sealed class SlotGravity : Component
         return true;
     }
 
-    private static Slot? IfTakesSlide(Slot? cell) => cell is { IsOpen: true } && cell.GetShadow() && !cell.GetChipShadow() ? cell : null;
+    private static Slot? IfTakesSlide(Slot? cell, Chip chip) =>
+        cell is { IsOpen: true } && cell.GetShadow() && !cell.GetChipShadow() && !chip.HasPassed(cell) ? cell : null;
 
     /// <summary>
     /// Whether the cells below lead round to this one, as cells whose drop directions face each other do. A chip would go
@@ -63,13 +65,13 @@ public sealed class SlotGravity : Component
         return false;
     }
 
-    private Slot? FindTarget()
+    private Slot? FindTarget(Chip chip)
     {
-        if (Slot.GetNearSlotDropDown() is { IsOpen: true } below && !LeadsBackHere(below)) return below;
+        if (Slot.GetNearSlotDropDown() is { IsOpen: true } below && !chip.HasPassed(below) && !LeadsBackHere(below)) return below;
         if (Slot.DropLock) return null;
 
-        var left = IfTakesSlide(Slot.GetNearSlotDropDownLeft());
-        var right = IfTakesSlide(Slot.GetNearSlotDropDownRight());
+        var left = IfTakesSlide(Slot.GetNearSlotDropDownLeft(), chip);
+        var right = IfTakesSlide(Slot.GetNearSlotDropDownRight(), chip);
         if (left is null || right is null) return left ?? right;
         return Rng.Value > 0.5f ? right : left;
     }
