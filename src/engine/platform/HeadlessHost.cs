@@ -16,7 +16,7 @@ public class HeadlessHost : IDisposable
         Runtime.Logged += entry =>
         {
             Logged.Add(entry);
-            if (FailsOnErrors && entry.Type >= LogType.Error) failures.Enqueue(entry);
+            if (FailsOnErrors && entry.Type >= FailsFrom) failures.Enqueue(entry);
         };
     }
 
@@ -26,6 +26,9 @@ public class HeadlessHost : IDisposable
 
     /// <summary>Off for a test that provokes errors and looks for them in <see cref="Logged"/>.</summary>
     public bool FailsOnErrors { get; set; } = true;
+
+    /// <summary>The least grave line that is a failure. <see cref="LogType.Exception"/> lets logged errors pass.</summary>
+    public LogType FailsFrom { get; set; } = LogType.Error;
 
     /// <summary>Gives the length of each frame, in seconds.</summary>
     public Func<float> FrameTime { get; set; } = () => 1 / 50f;
