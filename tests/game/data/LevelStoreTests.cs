@@ -33,6 +33,17 @@ public sealed class LevelStoreTests : IDisposable
         Assert.Equal([true, false, false], new[] { 10, 46, 99 }.Select(MapData.IsCollectMakeSpecial));
     }
 
+    [Theory]
+    [InlineData(26, 26)]
+    [InlineData(-5, 0)]
+    [InlineData(int.MaxValue, MapData.MaxMoveCount)]
+    public void A_stored_level_has_no_more_moves_than_an_end_bonus_can_spend(int stored, int played)
+    {
+        MapData.ReceiveServerGameData([new() { gid = 1, map_count = 1, move_count = stored }]);
+
+        Assert.Equal((played, played), (new MapData(1).moveCount, new MapData(1).orgMoveCount));
+    }
+
     [Fact]
     public void A_level_that_is_not_stored_is_new_under_its_own_number_and_can_be_stored_after_a_save()
     {
