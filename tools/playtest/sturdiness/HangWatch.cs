@@ -42,7 +42,7 @@ internal sealed class HangWatch
     }
 
     /// <summary>The chips that count as falling, which hold the board up until they land.</summary>
-    private static string FallingChips()
+    internal static string FallingChips()
     {
         var falling = BoardManager.Existing?.slotGroup?.GetAllInChildren<Chip>().Where(chip => chip.move) ?? [];
         return string.Join(" ", falling.Select(chip =>

@@ -66,7 +66,7 @@ public static class MangledPlay
             else if (!scenes.IsLoadingScene) game.Press(Key.Escape);
         }
         return $"The level could not be left in {LeavingPatience} s: {PopupManager.Instance.CurrentPopupType} is up" +
-            (GameMain.Existing is null ? "." : $"; {Invariants.State()}");
+            (GameMain.Existing is null ? "." : $"; {Invariants.State()} {HangWatch.FallingChips()}");
     }
 
     /// <summary>Quits where the popup offers it, and otherwise closes it with the back key or its first button.</summary>
