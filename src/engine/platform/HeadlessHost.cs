@@ -16,7 +16,7 @@ public class HeadlessHost : IDisposable
         Runtime.Logged += entry =>
         {
             Logged.Add(entry);
-            if (FailsOnErrors && entry.Type >= FailsFrom) failures.Enqueue(entry);
+            if (entry.Type >= LogType.Error) failures.Enqueue(entry);
         };
     }
 
@@ -113,11 +113,14 @@ public class HeadlessHost : IDisposable
         ThrowOnFailure();
     }
 
+    // What counts as a failure is decided when it is thrown, so that a host can still choose after it was made.
     private void ThrowOnFailure()
     {
-        if (!failures.TryPeek(out var first)) return;
+        if (failures.Count == 0) return;
+
+        var first = FailsOnErrors ? failures.FirstOrDefault(entry => entry.Type >= FailsFrom) : null;
         failures.Clear();
-        throw new LoggedFailureException(first);
+        if (first is not null) throw new LoggedFailureException(first);
     }
 }
 

@@ -21,18 +21,21 @@ public sealed class Monkey : IDisposable
     private readonly RandomStream dice;
     private readonly bool isEditor;
     private readonly ulong seed;
-    private readonly GameBackend backend = new(new BackendOptions(null, ResourceLibrary.BuiltIn.FindText));
+    private readonly GameBackend backend;
+    private readonly Ground ground;
     private readonly HangWatch watch = new();
     private readonly (string Name, float Weight, Action Act)[] acts;
     private readonly Queue<string> lastActs = [];
     private bool isNextFrameLong;
 
-    public Monkey(ulong seed, bool isEditor)
+    /// <param name="ground">Where the game keeps its files; by default in memory, with every restart checked for losses.</param>
+    public Monkey(ulong seed, bool isEditor, Ground? ground = null)
     {
-        (this.seed, this.isEditor) = (seed, isEditor);
+        (this.seed, this.isEditor, this.ground) = (seed, isEditor, ground ?? new Ground());
         dice = new RandomStream(BitOperations.RotateLeft(~seed, 24));
+        backend = new GameBackend(new BackendOptions(this.ground.BackendPath, ResourceLibrary.BuiltIn.FindText));
         var platform = new HeadlessPlatform { WindowSize = isEditor ? EditorScene.Size : WindowSizes[0] };
-        Game = Start(new HeadlessGame(seed, platform: platform, firstScene: FirstScene, provide: Connect));
+        Game = Start(new HeadlessGame(seed, platform: platform, folder: this.ground.Folder, firstScene: FirstScene, provide: Connect));
         acts =
         [
             ("wait", 30, () => Game.Step(dice.Range(1, 40))),
@@ -54,6 +57,9 @@ public sealed class Monkey : IDisposable
     }
 
     public HeadlessGame Game { get; private set; }
+
+    /// <summary>The errors that the game logged, where errors do not fail the run.</summary>
+    public List<string> Errors { get; } = [];
 
     /// <summary>What the monkey did last, oldest first: the frame, the scene and the act.</summary>
     public IEnumerable<string> LastActs => lastActs;
@@ -96,17 +102,26 @@ public sealed class Monkey : IDisposable
     private HeadlessGame Start(HeadlessGame game)
     {
         game.FrameTime = NextFrameTime;
+        game.FailsFrom = ground.FailsFrom;
+        Errors.AddRange(game.Logged.Where(entry => entry.Type == LogType.Error).Select(entry => entry.Message));
+        game.Runtime.Logged += entry =>
+        {
+            if (entry.Type == LogType.Error) Errors.Add(entry.Message);
+        };
         Game = game;
         watch.Reset();
         return game;
     }
 
-    private void Connect(Runtime runtime)
+    /// <summary>Gives a run a backend that outlives it, which answers in the next frame, and the adverts.</summary>
+    public static void Connect(Runtime runtime, IBackend backend)
     {
         var kept = new KeptBackend(backend);
         WebTransport.Connect(runtime.Provide(new GameSettings()), EmbeddedBackend.HandlerFor(() => kept), isInline: true);
         LocalAds.Connect(runtime);
     }
+
+    private void Connect(Runtime runtime) => Connect(runtime, backend);
 
     private float NextFrameTime()
     {
@@ -207,7 +222,7 @@ public sealed class Monkey : IDisposable
         if (isEditor) Game.RunUntil(() => Time.Frame > 1 && !UIManager.Instance.IsModalLoading);
         else Game.Boot();
 
-        if (Kept() is var after && after != before) throw new MonkeyFault($"A restart lost what was kept. {Difference(before, after)}");
+        if (ground.ChecksWhatIsKept && Kept() is var after && after != before) throw new MonkeyFault($"A restart lost what was kept. {Difference(before, after)}");
     }
 
     private static string Difference(string before, string after)
@@ -235,3 +250,11 @@ public sealed class Monkey : IDisposable
 }
 
 public sealed class MonkeyFault(string message) : Exception(message);
+
+/// <summary>Where a monkey's game keeps its files, and what the monkey may let pass there.</summary>
+/// <param name="Folder">The game's data folder; null keeps it in memory.</param>
+/// <param name="BackendPath">The folder of the backend's database; null keeps it in memory.</param>
+/// <param name="ChecksWhatIsKept">Whether a restart must find all that the game held.</param>
+/// <param name="FailsFrom">The least grave log line that is a fault.</param>
+public sealed record Ground(
+    DataFolder? Folder = null, string? BackendPath = null, bool ChecksWhatIsKept = true, LogType FailsFrom = LogType.Error);
