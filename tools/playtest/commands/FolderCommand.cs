@@ -43,7 +43,7 @@ internal sealed class FolderCommand : Command
                 {
                     string folder = CopyOf(good, Path.Join(root, $"{kind.Replace(' ', '-')}-{file}"));
                     damage(Path.Join(folder, file));
-                    Report($"{file} {kind}", StartAndPlay(folder, kept, runSeed, frameCount), faults);
+                    Tell($"{file} {kind}", StartAndPlay(folder, kept, runSeed, frameCount), faults);
                 }
             }
 
@@ -53,8 +53,8 @@ internal sealed class FolderCommand : Command
             }
             else
             {
-                Report("A read-only folder", OnMount(root, good, "ro", kept, runSeed, frameCount, folder => Mount("-o", "remount,ro", folder)), faults);
-                Report("A full folder", OnMount(root, good, "full", kept, runSeed, frameCount, Fill), faults);
+                Tell("A read-only folder", OnMount(root, good, "ro", kept, runSeed, frameCount, folder => Mount("-o", "remount,ro", folder)), faults);
+                Tell("A full folder", OnMount(root, good, "full", kept, runSeed, frameCount, Fill), faults);
             }
         }
         finally
@@ -62,10 +62,7 @@ internal sealed class FolderCommand : Command
             Directory.Delete(root, recursive: true);
         }
 
-        faults.ForEach(Console.Error.WriteLine);
-        if (faults.Count > 0) Console.Error.WriteLine($"Replay: {PlayCommand.Tool} folder --frames {frameCount} --seed {runSeed}");
-        Console.WriteLine($"{faults.Count} faults.");
-        return faults.Count > 0 ? 1 : 0;
+        return Report.Faults(faults, $"folder --frames {frameCount} --seed {runSeed}", $"{faults.Count} faults.");
 
         void CutShort(string path)
         {
@@ -81,7 +78,7 @@ internal sealed class FolderCommand : Command
         }
     }
 
-    private static void Report(string scenario, (string? Problem, string? FirstError) outcome, List<string> faults)
+    private static void Tell(string scenario, (string? Problem, string? FirstError) outcome, List<string> faults)
     {
         if (outcome.Problem is not null) faults.Add($"{scenario}: {outcome.Problem}");
         Console.WriteLine($"{scenario}: {outcome.Problem ?? "played"}; the log says: {outcome.FirstError ?? "nothing amiss"}");

@@ -54,10 +54,9 @@ internal sealed class KillsCommand : Command
             Directory.Delete(root, recursive: true);
         }
 
-        faults.ForEach(Console.Error.WriteLine);
-        if (faults.Count > 0) Console.Error.WriteLine($"Replay: {PlayCommand.Tool} kills --kills {count} --seed {runSeed} --jobs {folders}");
-        Console.WriteLine($"{done} kills, {killedSaving} of them between a save's start and its end, {faults.Count} faults.");
-        return faults.Count > 0 ? 1 : 0;
+        return Report.Faults(
+            faults, $"kills --kills {count} --seed {runSeed} --jobs {folders}",
+            $"{done} kills, {killedSaving} of them between a save's start and its end, {faults.Count} faults.");
     }
 
     /// <summary>Kills a saver at a random moment and starts the game again. True when the kill fell inside a save.</summary>
@@ -69,7 +68,11 @@ internal sealed class KillsCommand : Command
             bool killsBeforeReady = dice.Value < KillBeforeReadyChance;
             var wait = TimeSpan.FromMilliseconds(dice.Range(0, LongestWaitMs));
             string? line = killsBeforeReady ? null : saver.StandardOutput.ReadLine();
-            if (!killsBeforeReady && line != KeptState.Ready) return (false, $"The saver did not start: {line} {saver.StandardError.ReadToEnd()}");
+            if (!killsBeforeReady && line != KeptState.Ready)
+            {
+                saver.Kill();
+                return (false, $"The saver did not start: {line} {saver.StandardError.ReadToEnd()}");
+            }
 
             Thread.Sleep(wait);
             saver.Kill();
