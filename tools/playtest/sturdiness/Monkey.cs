@@ -80,7 +80,7 @@ public sealed class Monkey : IDisposable
 
     private string FirstScene => isEditor ? SceneNames.MapTool : SceneNames.Loading;
 
-    /// <summary>Plays until that many frames have passed. A fault is thrown as a <see cref="MonkeyFault"/>.</summary>
+    /// <summary>Plays until that many frames have passed. A hang or a loss is thrown as a <see cref="MonkeyFault"/>.</summary>
     public void Play(long frames)
     {
         while (Frames < frames)
