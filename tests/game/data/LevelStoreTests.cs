@@ -45,6 +45,14 @@ public sealed class LevelStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_goals_of_a_stored_level_add_up_without_overflowing()
+    {
+        MapData.ReceiveServerGameData([new() { gid = 1, map_count = 1, collect_data = "N1:2147483647,N2:-4,N3:-2147483648,N5:12" }]);
+
+        Assert.Equal([MapData.MaxGoalCount, -4, -MapData.MaxGoalCount, 12], new MapData(1).collectBlocks.Select(goal => goal.count));
+    }
+
+    [Fact]
     public void A_level_that_is_not_stored_is_new_under_its_own_number_and_can_be_stored_after_a_save()
     {
         new LevelBuilder("R G").Store(1);

@@ -12,6 +12,12 @@ public sealed partial class MapData
     /// </summary>
     public const int MaxMoveCount = 999;
 
+    /// <summary>
+    /// The most items that a stored goal asks for, either way, so that the counts of all the goals add up without
+    /// overflowing. A count below 0 is kept as it was stored, since the editor shows and saves a level as it found it.
+    /// </summary>
+    public const int MaxGoalCount = 99_999;
+
     // Levels from this number on belong to no episode.
     private const int FirstExtraLevel = 10_000;
 
