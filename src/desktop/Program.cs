@@ -30,6 +30,7 @@ internal static class Program
         using var dataFolder = OpenDataFolder(launch.PreferencesPath);
         using var runtime = new Runtime(window, (ulong)Random.Shared.NextInt64());
         runtime.Logged += Print;
+        if (dataFolder.IsReadOnly) Log.Warning($"The data folder {dataFolder.FullPath} cannot be written: the game plays, and saves nothing.");
         runtime.Provide(launch.Settings).Provide<DataFolder>(dataFolder);
         var analytics = new LocalAnalyticsClient(Path.Join(dataFolder.FullPath, AnalyticsFileSink.FileName));
         runtime.Provide<IAnalyticsSink>(analytics).Provide<IAnalyticsClient>(analytics);

@@ -125,6 +125,25 @@ public sealed class StorageTests : IDisposable
         Assert.Contains(scratch.FullName, refusal.Message);
     }
 
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_read_and_every_save_to_it_fails_with_a_clear_line()
+    {
+        Save(new DiskDataFolder(scratch.FullName), coins: 5);
+
+        // Root may write anywhere, so the folder is made unwritable the one way that holds for root too: its lock cannot be made.
+        File.Delete(Path.Join(scratch.FullName, "game.lock"));
+        Directory.CreateDirectory(Path.Join(scratch.FullName, "game.lock"));
+        using var folder = new DiskDataFolder(scratch.FullName);
+        using var host = RunOn(folder);
+        host.FailsOnErrors = false;
+        Storage.Protected.SetInt("coins", 6);
+        host.Step();
+
+        Assert.True(folder.IsReadOnly);
+        Assert.Equal(5, PreferenceStore.OpenProtected(folder).GetInt("coins"));
+        Assert.Contains(host.Logged, entry => entry.Message == $"progress.dat could not be saved: The data folder {scratch.FullName} cannot be written.");
+    }
+
     private static HeadlessHost RunOn(DataFolder folder)
     {
         var host = new HeadlessHost();

@@ -8,7 +8,11 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        var tool = new RootCommand("Plays the game with no display.") { new PlayCommand(), new ShotCommand(), new MixCommand(), new WorkCommand() };
+        var tool = new RootCommand("Plays the game with no display.")
+        {
+            new PlayCommand(), new ShotCommand(), new MixCommand(), new MonkeyCommand(), new MangleCommand(), new KillsCommand(),
+            new FolderCommand(), new SaverCommand(), new WorkCommand(),
+        };
         try
         {
             return tool.Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false });

@@ -36,6 +36,9 @@ public sealed partial class Runtime : IDisposable
 
     public bool IsQuitRequested { get; internal set; }
 
+    /// <summary>Whether something is on its way: a tween that will end, or a delayed call. A looping tween is not.</summary>
+    public bool IsAnimating => Tweens.HasEndingTween();
+
     internal RandomStream RulesRandom { get; }
     internal RandomStream LooksRandom { get; }
     internal Clock Clock { get; } = new();

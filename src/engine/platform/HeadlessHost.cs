@@ -16,7 +16,7 @@ public class HeadlessHost : IDisposable
         Runtime.Logged += entry =>
         {
             Logged.Add(entry);
-            if (FailsOnErrors && entry.Type >= LogType.Error) failures.Enqueue(entry);
+            if (entry.Type >= LogType.Error) failures.Enqueue(entry);
         };
     }
 
@@ -26,6 +26,9 @@ public class HeadlessHost : IDisposable
 
     /// <summary>Off for a test that provokes errors and looks for them in <see cref="Logged"/>.</summary>
     public bool FailsOnErrors { get; set; } = true;
+
+    /// <summary>The least grave line that is a failure. <see cref="LogType.Exception"/> lets logged errors pass.</summary>
+    public LogType FailsFrom { get; set; } = LogType.Error;
 
     /// <summary>Gives the length of each frame, in seconds.</summary>
     public Func<float> FrameTime { get; set; } = () => 1 / 50f;
@@ -110,11 +113,14 @@ public class HeadlessHost : IDisposable
         ThrowOnFailure();
     }
 
+    // What counts as a failure is decided when it is thrown, so that a host can still choose after it was made.
     private void ThrowOnFailure()
     {
-        if (!failures.TryPeek(out var first)) return;
+        if (failures.Count == 0) return;
+
+        var first = FailsOnErrors ? failures.FirstOrDefault(entry => entry.Type >= FailsFrom) : null;
         failures.Clear();
-        throw new LoggedFailureException(first);
+        if (first is not null) throw new LoggedFailureException(first);
     }
 }
 

@@ -9,6 +9,9 @@ internal sealed class TweenScheduler
 
     public void Clear() => tweens.Clear();
 
+    /// <summary>Whether a tween that will come to an end is still playing, or a delayed call is still to come.</summary>
+    public bool HasEndingTween() => tweens.Exists(static tween => tween.IsActive && float.IsFinite(tween.TotalDuration));
+
     public void Kill(Node owner)
     {
         foreach (var tween in tweens)

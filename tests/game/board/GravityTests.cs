@@ -71,6 +71,24 @@ public sealed class GravityTests
         bench.Settle().Shows("_ . .\n_ . .\n_ . .\n_ . .\n_ R G");
     }
 
+    [Theory]
+    [InlineData("R\n_", "0,0 Up", "R\n_")]
+    [InlineData("R _\nG B", "0,1 Right|1,1 Down|1,0 Left|0,0 Up", "R _\nG B")]
+    [InlineData("R _\n_ _", "0,1 Right|1,1 Down|1,0 Left|0,0 Up", "R _\n_ _")]
+    [InlineData("R .\n. _", "1,0 Up", "R .\n. _")]
+    public void Chips_rest_in_cells_whose_drop_directions_go_round_in_a_loop(string picture, string directions, string after)
+    {
+        using var bench = new BoardBench(new LevelBuilder(picture, generators: false).Edit(map =>
+        {
+            foreach (var cell in directions.Split('|').Select(cell => cell.Split(' ', ',')))
+            {
+                map.dropDirection[int.Parse(cell[0]), int.Parse(cell[1])] = Enum.Parse<DropDirection>(cell[2]);
+            }
+        }));
+
+        bench.Settle().Shows(after);
+    }
+
     [Fact]
     public void A_pause_without_end_outlasts_a_timed_one()
     {

@@ -33,6 +33,25 @@ public sealed class LevelStoreTests : IDisposable
         Assert.Equal([true, false, false], new[] { 10, 46, 99 }.Select(MapData.IsCollectMakeSpecial));
     }
 
+    [Theory]
+    [InlineData(26, 26)]
+    [InlineData(-5, 0)]
+    [InlineData(int.MaxValue, MapData.MaxMoveCount)]
+    public void A_stored_level_has_no_more_moves_than_an_end_bonus_can_spend(int stored, int played)
+    {
+        MapData.ReceiveServerGameData([new() { gid = 1, map_count = 1, move_count = stored }]);
+
+        Assert.Equal((played, played), (new MapData(1).moveCount, new MapData(1).orgMoveCount));
+    }
+
+    [Fact]
+    public void The_goals_of_a_stored_level_add_up_without_overflowing()
+    {
+        MapData.ReceiveServerGameData([new() { gid = 1, map_count = 1, collect_data = "N1:2147483647,N2:-4,N3:-2147483648,N5:12" }]);
+
+        Assert.Equal([MapData.MaxGoalCount, -4, -MapData.MaxGoalCount, 12], new MapData(1).collectBlocks.Select(goal => goal.count));
+    }
+
     [Fact]
     public void A_level_that_is_not_stored_is_new_under_its_own_number_and_can_be_stored_after_a_save()
     {

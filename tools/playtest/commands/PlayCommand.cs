@@ -6,7 +6,7 @@ namespace Brevant.Playtest;
 /// <summary>Has the bot play levels, and reports how each play ended.</summary>
 internal sealed class PlayCommand : Command
 {
-    private const string Tool = "dotnet run -c Release --project tools/playtest --";
+    public const string Tool = "dotnet run -c Release --project tools/playtest --";
 
     private readonly Option<(int First, int Last)[]> levels = new("--levels")
     {

@@ -16,6 +16,15 @@ internal static class Report
         frames = result.Frames,
     });
 
+    /// <summary>Prints the faults, the command that replays them and a summary, and gives the exit code.</summary>
+    public static int Faults(List<string> faults, string replay, string summary)
+    {
+        faults.ForEach(Console.Error.WriteLine);
+        if (faults.Count > 0) Console.Error.WriteLine($"Replay: {PlayCommand.Tool} {replay}");
+        Console.WriteLine(summary);
+        return faults.Count > 0 ? 1 : 0;
+    }
+
     public static void PrintTable(List<PlayResult> results)
     {
         var table = new Table().Border(TableBorder.Simple);

@@ -23,6 +23,9 @@ public sealed record Bot
     /// <summary>Ends a play as soon as it is won, for those who do not need the score of the end bonus.</summary>
     public bool SkipsEndBonus { get; init; }
 
+    /// <summary>The least grave log line that fails a play. Damaged levels log errors that the game lives with.</summary>
+    public LogType FailsFrom { get; init; } = LogType.Error;
+
     /// <summary>Plays a level to its end. Whatever goes wrong in the game is told by the result, not thrown.</summary>
     public PlayResult Play(int level, ulong seed)
     {

@@ -40,7 +40,8 @@ public static class Invariants
     public static string State() =>
         string.Join(", ", BusyCounters.Select(counter => $"{counter.Name} {counter.Value}")) +
         $"; playing {Session.isPlaying}, settled {Session.isTurnResultEnd}, drop locked {Session.isLockDrop}" +
-        $", result {Session.isGameResult}; popup {PopupManager.Instance.CurrentPopupType}" +
+        $", result {Session.isGameResult}, opening {Session.doingStartCameraTween}, time scale {Time.Scale}" +
+        $"; popup {PopupManager.Instance.CurrentPopupType}" +
         $"; input open {ControlAssistant.IsInputOpen}, {MoveFinder.FindAll().Count} moves to make.";
 
     private static void CheckChips()

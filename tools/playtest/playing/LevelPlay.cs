@@ -27,7 +27,7 @@ public sealed class LevelPlay : IDisposable
     {
         (this.bot, this.level, this.seed) = (bot, level, seed);
         dice = new RandomStream(BitOperations.RotateLeft(~seed, 32));
-        Game = new HeadlessGame(seed, bot.Tables.ResourcesFor(level), platform);
+        Game = new HeadlessGame(seed, bot.Tables.ResourcesFor(level), platform) { FailsFrom = bot.FailsFrom };
         Game.FrameTime = bot.FrameTime == Bot.Jitter ? Jittering(seed) : () => bot.FrameTime;
         Game.EnterLevel(level);
         if (bot.UsesBoosters) StockBoosters();

@@ -13,7 +13,14 @@ public sealed class LevelTables(IEnumerable<PacketGameLevelData> headers, IEnume
     private readonly ILookup<int, PacketGameLevelData> headersByLevel = headers.ToLookup(header => header.gid);
     private readonly ILookup<int, PacketGameMapData> subMapsByLevel = subMaps.ToLookup(subMap => subMap.gid);
 
+    // The tables as text, handed to the game as they stand, for text that may not even parse.
+    private (string Headers, string SubMaps)? texts;
+
     public static LevelTables BuiltIn => LazyBuiltIn.Value;
+
+    /// <summary>The text of the built-in tables.</summary>
+    public static (string Headers, string SubMaps) BuiltInText =>
+        (ResourceLibrary.BuiltIn.FindText(PathOf(Headers)) ?? "", ResourceLibrary.BuiltIn.FindText(PathOf(SubMaps)) ?? "");
 
     public IEnumerable<int> Levels => headersByLevel.Select(level => level.Key).Order();
 
@@ -44,6 +51,14 @@ public sealed class LevelTables(IEnumerable<PacketGameLevelData> headers, IEnume
         File.WriteAllText(Path.Join(folder, SubMaps + ".json"), DataJson.Write(subMapsByLevel.SelectMany(level => level).ToArray()));
     }
 
+    public PacketGameLevelData HeaderOf(int level) => headersByLevel[level].First();
+
+    public IEnumerable<PacketGameMapData> SubMapsOf(int level) => subMapsByLevel[level];
+
+    /// <summary>Tables given as text, which the game reads for itself however it is damaged, under a level's number.</summary>
+    public static LevelTables OfText(int level, string headers, string subMaps) =>
+        new([new PacketGameLevelData { gid = level }], []) { texts = (headers, subMaps) };
+
     /// <exception cref="StartException">The tables do not hold the level.</exception>
     public void Require(int level)
     {
@@ -54,6 +69,8 @@ public sealed class LevelTables(IEnumerable<PacketGameLevelData> headers, IEnume
     public ResourceLibrary ResourcesFor(int level)
     {
         Require(level);
+        if (texts is var (headers, subMaps)) return ResourceLibrary.BuiltIn.WithText(PathOf(Headers), headers).WithText(PathOf(SubMaps), subMaps);
+
         return ResourceLibrary.BuiltIn
             .WithText(PathOf(Headers), DataJson.Write(headersByLevel[level].ToArray()))
             .WithText(PathOf(SubMaps), DataJson.Write(subMapsByLevel[level].ToArray()));

@@ -57,9 +57,23 @@ public sealed class SlotGravity : Component
     private Slot? IfTakesSlide(Slot? cell) =>
         cell is { IsOpen: true } && !IsWayBack(cell) && cell.GetShadow() && !cell.GetChipShadow() ? cell : null;
 
+    /// <summary>
+    /// Whether the cells below lead round to this one, as cells whose drop directions go round in a ring do. A chip would
+    /// go round such a loop for ever, so it rests where it is.
+    /// </summary>
+    private bool LeadsBackHere(Slot below)
+    {
+        var next = below;
+        for (int step = 0; step < BoardManager.MaxSlotCount && next is not null; step++, next = next.GetNearSlotDropDown())
+        {
+            if (next == Slot) return true;
+        }
+        return false;
+    }
+
     private Slot? FindTarget()
     {
-        if (Slot.GetNearSlotDropDown() is { IsOpen: true } below && !IsWayBack(below)) return below;
+        if (Slot.GetNearSlotDropDown() is { IsOpen: true } below && !IsWayBack(below) && !LeadsBackHere(below)) return below;
         if (Slot.DropLock) return null;
 
         var left = IfTakesSlide(Slot.GetNearSlotDropDownLeft());

@@ -6,6 +6,18 @@ public sealed partial class MapData
     /// <summary>The most sub-maps that a header is believed to have.</summary>
     public const int MaxSubMapCount = 255;
 
+    /// <summary>
+    /// The most moves that a stored level is played with. The end bonus spends every move left, and the player cannot leave
+    /// while it plays, so a damaged header with millions of moves would hold the player for ever.
+    /// </summary>
+    public const int MaxMoveCount = 999;
+
+    /// <summary>
+    /// The most items that a stored goal asks for, either way, so that the counts of all the goals add up without
+    /// overflowing. A count below 0 is kept as it was stored, since the editor shows and saves a level as it found it.
+    /// </summary>
+    public const int MaxGoalCount = 99_999;
+
     // Levels from this number on belong to no episode.
     private const int FirstExtraLevel = 10_000;
 

@@ -7,6 +7,12 @@ public sealed partial class GameMain
     private const float BonusBlastInterval = 0.1f;
     private const float BonusWavePause = 0.4f;
 
+    /// <summary>
+    /// Waves that spend no move. Generators can drop a special chip for every one that goes off, and the player cannot
+    /// leave while the bonus plays, so these waves must come to an end.
+    /// </summary>
+    private const int MostWavesWithoutMoves = 10;
+
     private static readonly Powerup[] createPowerupOrder = [Powerup.ColorHBomb, Powerup.ColorVBomb, Powerup.SimpleBomb];
 
     /// <summary>The fanfare that ends the bonus.</summary>
@@ -54,17 +60,20 @@ public sealed partial class GameMain
         try
         {
             Board.boardData.AddChipTypeInRandomList(Board.dicGeneratorSpecialDrop.Values);
-            for (bool isFirstWave = true; ; isFirstWave = false)
+            int wavesWithoutMoves = 0;
+            for (int wave = 0; wavesWithoutMoves < MostWavesWithoutMoves; wave++)
             {
                 while (!CanIWait()) yield return Wait.Frame;
 
+                int movesBefore = MoveCount;
                 var specials = Cells().FindAll(HoldsSpecialChip);
                 yield return Wait.For(TurnMovesIntoSpecialChips(specials));
+                if (MoveCount == movesBefore) wavesWithoutMoves++;
 
                 // Also when moves are left: with no plain chip to spend them on, no later wave could either.
                 if (specials.Count == 0) yield break;
 
-                yield return Wait.For(SetOff(specials, oneByOne: isFirstWave));
+                yield return Wait.For(SetOff(specials, oneByOne: wave == 0));
                 yield return Wait.Seconds(BonusWavePause);
             }
         }

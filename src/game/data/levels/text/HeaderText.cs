@@ -13,7 +13,7 @@ internal static class HeaderText
     {
         foreach (var (entry, goal) in Split(text, ',').Zip(level.collectBlocks))
         {
-            if (entry.Split(':') is [var code, var count]) (goal.blockType, goal.count) = (code, Number(count));
+            if (entry.Split(':') is [var code, var count]) (goal.blockType, goal.count) = (code, Math.Clamp(Number(count), -MapData.MaxGoalCount, MapData.MaxGoalCount));
         }
     }
 

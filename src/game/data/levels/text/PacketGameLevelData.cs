@@ -48,7 +48,7 @@ public sealed class PacketGameLevelData
     internal void ReadInto(MapData level)
     {
         level.target = (GoalTarget)game_mode;
-        level.moveCount = level.orgMoveCount = move_count;
+        level.moveCount = level.orgMoveCount = Math.Clamp(move_count, 0, MapData.MaxMoveCount);
         level.scorePoint = [star_point_1, star_point_2, star_point_3];
         level.bonusOpenConditionLevel = res_level;
         level.bonusOpenConditionStarCount = res_star;
