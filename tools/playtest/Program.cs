@@ -8,7 +8,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        var tool = new RootCommand("Plays the game with no display.") { new PlayCommand(), new ShotCommand(), new WorkCommand() };
+        var tool = new RootCommand("Plays the game with no display.") { new PlayCommand(), new ShotCommand(), new BenchCommand(), new WorkCommand() };
         try
         {
             return tool.Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false });

@@ -23,6 +23,11 @@ internal sealed unsafe partial class GameWindow
         runtime.Step(0);
         Show();
         Draw();
+        if (FirstFrameReport.IsAsked)
+        {
+            Console.Out.WriteLine(FirstFrameReport.Line);
+            return;
+        }
 
         // Only now, so that nothing holds up the first frame.
         painter.KeepWarm(runtime.Resources);
