@@ -30,8 +30,6 @@ internal sealed class DrawnRun : IDisposable
     /// <summary>In milliseconds: each timed frame with its drawing.</summary>
     public List<double> Frames { get; } = [];
 
-    public string RendererName => canvas.RendererName;
-
     public void Frame()
     {
         long start = Stopwatch.GetTimestamp();
