@@ -33,6 +33,10 @@ internal static class LevelRuns
         for (int played = 1; played <= LateLevels; played++)
         {
             using (var play = new LevelPlay(bot, levels[(played - 1) % levels.Count], (ulong)played, game)) Require(play.Finish());
+
+            // What the run has logged and reported is kept by the host for tests, not by the game.
+            game.Logged.Clear();
+            game.Events.Clear();
             if (played == EarlyLevels) early = LiveHeap();
         }
         return 100.0 * (LiveHeap() - early) / early;
