@@ -39,6 +39,20 @@ public sealed class BotTests
     }
 
     [Fact]
+    public void LevelsArePlayedOneAfterAnotherInOneRun()
+    {
+        var bot = new Bot();
+        using var game = new Content.HeadlessGame();
+        foreach (int level in (int[])[1, 2, 2])
+        {
+            using var play = new LevelPlay(bot, level, seed: 1, game);
+            var result = play.Finish();
+            Assert.False(result.IsFault, result.Problem);
+            Assert.Equal((level, Outcome.Won), (result.Level, result.Outcome));
+        }
+    }
+
+    [Fact]
     public void TheGoalPolicyGetsFurtherThanChance()
     {
         var bot = new Bot { Tables = Endless(moves: 12) };

@@ -10,8 +10,8 @@ internal static class Program
     {
         var tool = new RootCommand("Plays the game with no display.")
         {
-            new PlayCommand(), new ShotCommand(), new MixCommand(), new MonkeyCommand(), new MangleCommand(), new KillsCommand(),
-            new FolderCommand(), new SaverCommand(), new WorkCommand(),
+            new PlayCommand(), new ShotCommand(), new MixCommand(), new BenchCommand(), new MonkeyCommand(), new MangleCommand(),
+            new KillsCommand(), new FolderCommand(), new SaverCommand(), new WorkCommand(),
         };
         try
         {

@@ -52,6 +52,17 @@ public sealed unsafe class OffscreenCanvas : IDisposable
         return picture;
     }
 
+    /// <summary>Draws a frame as a window does, and waits until the renderer has done it.</summary>
+    public void Paint(DrawList list, Vector2 screenSize)
+    {
+        Resize(screenSize);
+        painter.Draw(list, screenSize);
+
+        // Reading a pixel waits for the frame as a present does; a renderer that is only flushed queues frame after frame.
+        var corner = new SDL_Rect { w = 1, h = 1 };
+        SDL_DestroySurface(SDL_RenderReadPixels(surface.Renderer, &corner));
+    }
+
     /// <summary>Writes what a window would show of the host now to a PNG file.</summary>
     public void Save(HeadlessHost host, string path)
     {

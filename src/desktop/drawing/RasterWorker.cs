@@ -48,9 +48,14 @@ internal sealed class RasterWorker : IDisposable
     {
         while (!isStopping)
         {
-            if (finished.Count < MostWaiting && (urgent.TryDequeue(out var job) || ahead.TryDequeue(out job)))
+            if (finished.Count < MostWaiting && urgent.TryDequeue(out var job))
             {
                 Do(job);
+            }
+            else if (finished.Count < MostWaiting && ahead.TryDequeue(out job))
+            {
+                Do(job);
+                if (ahead.IsEmpty) HandBackSpentMemory();
             }
             else
             {
@@ -58,6 +63,13 @@ internal sealed class RasterWorker : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// Reading pictures ahead of time leaves the collector with tens of megabytes that it would keep for good, as the game
+    /// allocates next to nothing once it runs. They go back to the system when the reading is done.
+    /// </summary>
+    private static void HandBackSpentMemory() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private void Do(Job job)
     {

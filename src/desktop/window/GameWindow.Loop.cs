@@ -23,10 +23,16 @@ internal sealed unsafe partial class GameWindow
         runtime.Step(0);
         Show();
         Draw();
+        if (FirstFrameReport.IsAsked)
+        {
+            Console.Out.WriteLine(FirstFrameReport.Line);
+            return;
+        }
 
         // Only now, so that nothing holds up the first frame.
         painter.KeepWarm(runtime.Resources);
         speaker?.WarmUp(runtime.Resources);
+        CodeWarmUp.Start();
 
         clock.Start();
         while (!runtime.IsQuitRequested)

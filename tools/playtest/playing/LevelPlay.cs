@@ -15,6 +15,7 @@ public sealed class LevelPlay : IDisposable
     private readonly Bot bot;
     private readonly int level;
     private readonly ulong seed;
+    private readonly bool ownsGame;
 
     // The bot's dice are its own: how it makes up its mind does not change what the board deals.
     private readonly RandomStream dice;
@@ -24,10 +25,17 @@ public sealed class LevelPlay : IDisposable
     private int movesLeft;
 
     public LevelPlay(Bot bot, int level, ulong seed, HeadlessPlatform? platform = null)
+        : this(bot, level, seed, new HeadlessGame(seed, bot.Tables.ResourcesFor(level), platform), ownsGame: true) { }
+
+    /// <summary>Plays a level in a run that goes on after it, from wherever that run is.</summary>
+    public LevelPlay(Bot bot, int level, ulong seed, HeadlessGame game) : this(bot, level, seed, game, ownsGame: false) { }
+
+    private LevelPlay(Bot bot, int level, ulong seed, HeadlessGame game, bool ownsGame)
     {
-        (this.bot, this.level, this.seed) = (bot, level, seed);
+        (this.bot, this.level, this.seed, this.ownsGame) = (bot, level, seed, ownsGame);
         dice = new RandomStream(BitOperations.RotateLeft(~seed, 32));
-        Game = new HeadlessGame(seed, bot.Tables.ResourcesFor(level), platform) { FailsFrom = bot.FailsFrom };
+        Game = game;
+        Game.FailsFrom = bot.FailsFrom;
         Game.FrameTime = bot.FrameTime == Bot.Jitter ? Jittering(seed) : () => bot.FrameTime;
         Game.EnterLevel(level);
         if (bot.UsesBoosters) StockBoosters();
@@ -69,7 +77,10 @@ public sealed class LevelPlay : IDisposable
         }
     }
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        if (ownsGame) Game.Dispose();
+    }
 
     internal static string Describe(Exception exception) =>
         exception is LoggedFailureException or BrokenInvariantException ? exception.Message : exception.ToString();
