@@ -1,4 +1,3 @@
-using Brevant.Content;
 
 namespace Brevant.Tests;
 

@@ -92,11 +92,6 @@ public static partial class Ui
     public static ScrollRect ScrollList(this Node parent, string name, float spacing = 8) =>
         parent.ScrollView(name, new RowLayout { IsVertical = true, Spacing = spacing, FillsAcross = true, FitsContent = true });
 
-    /// <summary>As many cells to a row as fit, scrolling up and down.</summary>
-    public static ScrollRect ScrollGrid(this Node parent, string name, Vector2 cell, float spacing = 8) =>
-        parent.ScrollView(
-            name, new GridLayout { CellSize = cell, Spacing = new Vector2(spacing), Alignment = Anchor.TopLeft, FitsContent = true });
-
     private static ScrollRect ScrollView(this Node parent, string name, LayoutGroup layout)
     {
         var node = parent.Group(name).With(new ClipMask());

@@ -7,13 +7,3 @@ public sealed class PicturePlatform : HeadlessPlatform
 
     public override float MeasureText(ReadOnlySpan<char> text) => Lettering.Measure(text);
 }
-
-public static class Pictures
-{
-    /// <summary>Writes what a window would show now to a PNG file. For a series, keep an <see cref="OffscreenCanvas"/>.</summary>
-    public static void SavePicture(this HeadlessHost host, string path)
-    {
-        using var canvas = new OffscreenCanvas();
-        canvas.Save(host, path);
-    }
-}
