@@ -71,6 +71,43 @@ public class EffectTests
     }
 
     [Fact]
+    public void ASpoutsSpecialChipAndTheEffectOfItsMakingShowOnlyInsideTheBoard()
+    {
+        using var bench = new BoardBench(new LevelBuilder("_\n_").Colors("P").Edit(map =>
+            map.dicGeneratorDropBlock.Values.Single().dropBlocks[0].SetCode("N2H")));
+        var (spout, below) = (bench[0, 1], bench[0, 0]);
+        var cell = bench.Game.ScreenPointOf(spout.Node);
+        var back = cell - bench.Game.ScreenPointOf(below.Node);
+        var edge = cell + back / 2;
+        int framesOutside = 0;
+
+        Assert.True(bench.Game.TryRunUntil(Watch, timeout: 3));
+        Assert.True(framesOutside > 1);
+
+        bool Watch()
+        {
+            if (spout.GetChip() is not ColorHBomb { IsOnCell: false }) return below.GetChip() is ColorHBomb;
+
+            framesOutside++;
+            var list = bench.Game.Draw();
+            foreach (var command in list.Commands)
+            {
+                if (command.IsText || list.Quads[command.Index] is not { Sprite.Name: var name } quad) continue;
+                if (!name.Contains("-horizontal", StringComparison.Ordinal) && !name.StartsWith("effects/", StringComparison.Ordinal)) continue;
+
+                var min = Vector2.Min(Vector2.Min(quad.BottomLeft, quad.BottomRight), Vector2.Min(quad.TopLeft, quad.TopRight));
+                var max = Vector2.Max(Vector2.Max(quad.BottomLeft, quad.BottomRight), Vector2.Max(quad.TopLeft, quad.TopRight));
+                var shown = Rect.Between(min, max).Intersect(command.Clip);
+                if (shown.IsEmpty) continue;
+                float beyond = new[] { shown.Min, shown.Max, new(shown.X, shown.Top), new(shown.Right, shown.Y) }
+                    .Max(corner => Vector2.Dot(corner - edge, Vector2.Normalize(back)));
+                Assert.True(beyond < 1, $"{name} shows {beyond} pixels outside the board.");
+            }
+            return false;
+        }
+    }
+
+    [Fact]
     public void EveryTemplateOfTheRegistryCanBeBuilt()
     {
         using var bench = new BoardBench("R G\nG R");

@@ -17,9 +17,6 @@ internal static class Chips
     /// <summary>How far below its centre a chip stands, which is the point that it is squashed toward.</summary>
     private const float Foot = 26;
 
-    /// <summary>The cosine that tells a straight fall from a slide.</summary>
-    private const float StraightOn = 0.99f;
-
     /// <summary>By kind of bring-down object.</summary>
     public static readonly IReadOnlyList<string> Drinks = ["chips/drink-coconut", "chips/drink-sunset", "chips/drink-pineapple"];
 
@@ -49,7 +46,8 @@ internal static class Chips
     /// <summary>A chip that shows a picture, and answers landings, taps and hints with it.</summary>
     public static Node Assemble(Chip chip, LivingSprite picture)
     {
-        (picture.SortingOrder, picture.Window) = (BoardOrder.Chip, () => Doorway(chip));
+        var doorway = new Doorway();
+        (picture.SortingOrder, picture.Window) = (BoardOrder.Chip, () => doorway.Window);
         var face = new Node("Face") { LocalPosition = new Vector3(0, Foot, 0) }.With(picture);
         var body = new Node("Body") { LocalPosition = new Vector3(0, -Foot, 0) }.With(face);
 
@@ -60,7 +58,7 @@ internal static class Chips
             .MoveY(face, (0.15f, 0), (0.42f, 7, Ease.OutQuad), (0.68f, 0, Ease.InQuad));
         var hint = new AnimationClip("Hint", 0.9f) { Loops = true }.Scale(face, (0, 1), (0.35f, 1.14f), (0.7f, 1));
         var animator = new Animator().OnTrigger(Chip.BounceTrigger, land).OnTrigger(Chip.ClickTrigger, tap).WhileFlag(Chip.HintFlag, hint);
-        return new Node().With(chip, animator).With(body);
+        return new Node().With(chip, animator, doorway).With(body);
     }
 
     /// <summary>Lets an assembled chip that the rules give no effect leave one behind, from the pool of effects.</summary>
@@ -88,17 +86,6 @@ internal static class Chips
         var mark = Stirring("chips/mark-plus-five", BoardOrder.Chip + 1, Heartbeat, 1.2f);
         mark.LocalPosition = new Vector3(18, -18, 0);
         return Assemble(new SimpleChip { increaseMoveCount = true }, Creature(hue)).With(mark);
-    }
-
-    /// <summary>A new chip starts outside its generator's cell, and is seen only as far as it has come in.</summary>
-    private static Rect? Doorway(Chip chip)
-    {
-        if (chip is not { move: true, Slot: { generator: true } cell }) return null;
-
-        var (along, way) = (cell.Drop.Along, (cell.Position - chip.Position).XY);
-        bool isOnItsWayIn = Vector2.Dot(Vector2.Normalize(way), along) > StraightOn && cell.GetNearSlotDropHead() is null;
-        float pitch = BoardManager.slotoffset;
-        return isOnItsWayIn ? Rect.Around(cell.Position.XY + along * pitch, new Vector2(pitch * 3)) : null;
     }
 
     private static LivingSprite Special(Hue hue, string variant, Motion idle, float period) => new(Resources.Sprite(hue.Art(variant)))

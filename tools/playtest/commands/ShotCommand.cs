@@ -19,11 +19,13 @@ internal sealed class ShotCommand : Command
         Flags.Count("--moves", "Moves that the bot makes first; a series starts with the last of them", usual: 0, least: 0);
     private readonly Option<int> frames = Flags.Count("--frames", "Pictures to take; the bot plays on during a series", usual: 1);
     private readonly Option<int> every = Flags.Count("--every", "Frames of the game from one picture of a series to the next", usual: 5);
+    private readonly Option<bool> idle =
+        new("--idle") { Description = "Make no move during a series, so that the board's idle animations and the hint show" };
     private readonly BotOptions botOptions;
 
     public ShotCommand() : base("shot", "Draw a level to a PNG file.")
     {
-        foreach (var option in (Option[])[level, output, size, seed, moves, frames, every]) Options.Add(option);
+        foreach (var option in (Option[])[level, output, size, seed, moves, frames, every, idle]) Options.Add(option);
         botOptions = new BotOptions(this);
         SetAction(Run);
     }
@@ -72,12 +74,14 @@ internal sealed class ShotCommand : Command
     private void TakeSeries(ParseResult parsed, OffscreenCanvas canvas, LevelPlay play)
     {
         string stem = Path.ChangeExtension(parsed.GetRequiredValue(output), null);
+        bool isIdle = parsed.GetValue(idle);
+        if (isIdle) PlayUntil(play, () => play.IsPlayersTurn);
         for (int picture = 1; picture <= parsed.GetValue(frames); picture++)
         {
             Save(canvas, play, $"{stem}-{picture:000}.png");
             for (long next = Time.Frame + parsed.GetValue(every); Time.Frame < next;)
             {
-                if (play.Result is null) play.Step();
+                if (play.Result is null && !isIdle) play.Step();
                 else play.Game.Step();
 
                 // Trails grow as they are drawn.

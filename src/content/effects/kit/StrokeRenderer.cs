@@ -17,6 +17,9 @@ public sealed class StrokeRenderer : Renderer
     {
         float age = (float)(Time.Elapsed - startedAt);
         var space = Node.LocalToWorld;
+        var window = Doorway.Around(Node);
+        if (window is { } area) list.PushClip(area.Transformed(list.View));
         foreach (var stroke in Strokes) stroke.Draw(list, space, age);
+        if (window is not null) list.PopClip();
     }
 }
