@@ -63,8 +63,8 @@ public sealed class Pool : Component
 
     /// <summary>
     /// Destroys the resting objects of each template beyond the most that were out at once since the last trim, and starts
-    /// counting again. A busier moment later makes its objects anew, which costs a few microseconds each: this belongs
-    /// between levels, not in play, where a rare burst must not be paid for twice.
+    /// counting again. A later, busier moment makes what it lacks anew, a few microseconds an object; the trim itself
+    /// destroys objects, so it belongs between levels, never in play.
     /// </summary>
     public void Trim()
     {
