@@ -140,6 +140,40 @@ public sealed class RoutineAndPoolTests : IDisposable
     }
 
     [Fact]
+    public void A_trim_keeps_as_many_as_were_out_at_once_since_the_last_and_destroys_the_rest_for_good()
+    {
+        var busy = Enumerable.Range(0, 6).Select(_ => Spawn().Node).ToList();
+        busy.ForEach(thing => thing.Despawn());
+        pool.Trim();
+        Assert.Equal(6, pool.RestingCount("Thing"));
+
+        var (one, two) = (Spawn().Node, Spawn().Node);
+        one.Despawn();
+        two.Despawn();
+        var struck = new List<Node>();
+        busy.ForEach(thing => Tween.Call(thing, 0.5f, () => struck.Add(thing)));
+        pool.Trim();
+        host.Run(1);
+
+        Assert.Equal(2, pool.RestingCount("Thing"));
+        var gone = busy.Where(thing => thing.IsDestroyed).ToList();
+        Assert.Equal(4, gone.Count);
+        Assert.Empty(struck.Intersect(gone));
+
+        var handedOut = Enumerable.Range(0, 3).Select(_ => Spawn()).ToList();
+        host.Step();
+        Assert.Empty(handedOut.Select(thing => thing.Node).Intersect(gone));
+        Assert.All(handedOut, thing => Assert.Contains("update", thing.Diary[thing.Diary.LastIndexOf("spawn")..]));
+
+        handedOut.ForEach(thing => thing.Node.Despawn());
+        pool.Trim();
+        Assert.Equal(3, pool.RestingCount("Thing"));
+        pool.Trim();
+        Assert.Equal(0, pool.RestingCount("Thing"));
+        Assert.Equal("create", Spawn().Diary[0]);
+    }
+
+    [Fact]
     public void A_name_that_the_pool_does_not_hold_is_an_error_and_gives_nothing()
     {
         host.FailsOnErrors = false;

@@ -1,25 +1,29 @@
 namespace Brevant.Engine;
 
-/// <summary>Hands out objects by template name and takes them back for the next use. It is known by its node's name.</summary>
+/// <summary>
+/// Hands out objects by template name and takes them back for the next use. It is known by its node's name.
+/// It keeps what it takes back until <see cref="Trim"/> lets go of what the last stretch of play did not need at once.
+/// </summary>
 public sealed class Pool : Component
 {
-    private readonly Dictionary<string, Template> templates = [];
-    private readonly Dictionary<string, Stack<PoolEntry>> resting = [];
+    private readonly Dictionary<string, Shelf> shelves = [];
     private readonly List<Node> spawned = [];
 
-    public IReadOnlyCollection<string> TemplateNames => templates.Keys;
+    public IReadOnlyCollection<string> TemplateNames => shelves.Keys;
 
     /// <summary>The objects that are out, oldest first.</summary>
     public IReadOnlyList<Node> Spawned => spawned;
 
     public Pool Register(string name, Template template)
     {
-        templates.Add(name, template);
-        resting.Add(name, []);
+        shelves.Add(name, new Shelf(template));
         return this;
     }
 
-    public bool Holds(string name) => templates.ContainsKey(name);
+    public bool Holds(string name) => shelves.ContainsKey(name);
+
+    /// <summary>The objects of the named template that rest in the pool, ready to be handed out.</summary>
+    public int RestingCount(string name) => shelves[name].Resting.Count(entry => !entry.Node.IsDoomed);
 
     /// <summary>
     /// An active object of the named template, under the pool's node, on the template's layer and in its pose unless a
@@ -27,16 +31,18 @@ public sealed class Pool : Component
     /// </summary>
     public Node? Spawn(string name, Vector3? position = null)
     {
-        if (!templates.TryGetValue(name, out var template))
+        if (!shelves.TryGetValue(name, out var shelf))
         {
             Log.Error($"The pool '{Node.Name}' holds no template named '{name}'.");
             return null;
         }
 
-        var entry = TakeResting(name) ?? new PoolEntry(this, name, template());
+        var entry = TakeResting(shelf) ?? new PoolEntry(this, shelf, shelf.Template());
         var node = entry.Node;
         entry.IsSpawned = true;
         spawned.Add(node);
+        shelf.Out++;
+        shelf.Peak = Math.Max(shelf.Peak, shelf.Out);
 
         entry.RestorePose();
         if (position is { } at) node.LocalPosition = Node.InverseTransformPoint(at);
@@ -55,6 +61,29 @@ public sealed class Pool : Component
         foreach (var node in spawned.ToArray()) node.Despawn();
     }
 
+    /// <summary>
+    /// Destroys the resting objects of each template beyond the most that were out at once since the last trim, and starts
+    /// counting again. A later, busier moment makes what it lacks anew, a few microseconds an object; the trim itself
+    /// destroys objects, so it belongs between levels, never in play.
+    /// </summary>
+    public void Trim()
+    {
+        foreach (var shelf in shelves.Values)
+        {
+            int keep = shelf.Peak - shelf.Out;
+            var kept = shelf.Resting.Where(entry => !entry.Node.IsDoomed).Take(Math.Max(keep, 0)).Reverse().ToArray();
+            foreach (var surplus in shelf.Resting.Except(kept))
+            {
+                // What a late holder gave it while it rested ends with it.
+                surplus.Node.EndLife();
+                surplus.Node.Destroy();
+            }
+            shelf.Resting.Clear();
+            foreach (var entry in kept) shelf.Resting.Push(entry);
+            shelf.Peak = shelf.Out;
+        }
+    }
+
     protected override void OnCreate() => Pools.Registry[Node.Name] = this;
 
     protected override void OnDestroy()
@@ -67,6 +96,7 @@ public sealed class Pool : Component
     {
         var node = entry.Node;
         entry.IsSpawned = false;
+        entry.Shelf.Out--;
         spawned.Remove(node);
         DespawnGuests(node);
 
@@ -80,10 +110,14 @@ public sealed class Pool : Component
         node.EndLife();
         if (Node.IsDestroyed) return;
         Node.Add(node);
-        resting[entry.TemplateName].Push(entry);
+        entry.Shelf.Resting.Push(entry);
     }
 
-    internal void Forget(Node node) => spawned.Remove(node);
+    internal void Forget(PoolEntry entry)
+    {
+        spawned.Remove(entry.Node);
+        entry.Shelf.Out--;
+    }
 
     /// <summary>Pooled objects that were hung on this one go home too, or they would turn up in its next life.</summary>
     private static void DespawnGuests(Node host)
@@ -97,9 +131,9 @@ public sealed class Pool : Component
         }
     }
 
-    private PoolEntry? TakeResting(string name)
+    private static PoolEntry? TakeResting(Shelf shelf)
     {
-        while (resting[name].TryPop(out var entry))
+        while (shelf.Resting.TryPop(out var entry))
         {
             if (entry.Node.IsDoomed) continue;
 
@@ -111,20 +145,31 @@ public sealed class Pool : Component
     }
 }
 
+/// <summary>What a pool keeps of one template: the template, the objects that rest, and how many are out.</summary>
+internal sealed class Shelf(Template template)
+{
+    public Template Template { get; } = template;
+    public Stack<PoolEntry> Resting { get; } = [];
+    public int Out { get; set; }
+
+    /// <summary>The most that were out at once since the pool was last trimmed.</summary>
+    public int Peak { get; set; }
+}
+
 /// <summary>What a pool knows of an object that it made.</summary>
 internal sealed class PoolEntry
 {
     private readonly (Vector3 Position, float Rotation, Vector2 Scale, int? Layer) pose;
 
-    public PoolEntry(Pool pool, string templateName, Node node)
+    public PoolEntry(Pool pool, Shelf shelf, Node node)
     {
-        (Pool, TemplateName, Node) = (pool, templateName, node);
+        (Pool, Shelf, Node) = (pool, shelf, node);
         pose = (node.LocalPosition, node.LocalRotation, node.LocalScale, node.OwnLayer);
         node.PoolEntry = this;
     }
 
     public Pool Pool { get; }
-    public string TemplateName { get; }
+    public Shelf Shelf { get; }
     public Node Node { get; }
     public bool IsSpawned { get; set; }
 
@@ -132,7 +177,7 @@ internal sealed class PoolEntry
 
     public void Forget()
     {
-        if (IsSpawned) Pool.Forget(Node);
+        if (IsSpawned) Pool.Forget(this);
         IsSpawned = false;
     }
 }

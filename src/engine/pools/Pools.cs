@@ -14,6 +14,12 @@ public static class Pools
     public static Pool Get(string name) =>
         Registry.GetValueOrDefault(name) ?? throw new InvalidOperationException($"There is no pool named '{name}'.");
 
+    /// <summary>Each live pool lets go of the resting objects that it did not need at once since it was last trimmed.</summary>
+    public static void TrimAll()
+    {
+        foreach (var pool in Registry.Values) pool.Trim();
+    }
+
     public static bool IsSpawned([NotNullWhen(true)] this Node? node) => node is { PoolEntry.IsSpawned: true };
 
     /// <summary>

@@ -109,11 +109,15 @@ public sealed partial class GameMain : Component
 
     public VSTurn CurrentTurn { get; private set; }
 
-    /// <summary>Readies the session for the first board of a level.</summary>
+    /// <summary>
+    /// Readies the session for the first board of a level. The pools let go of what the last level did not need at once,
+    /// or the busiest moment of a long run would be kept for the rest of it.
+    /// </summary>
     public static void Reset()
     {
         GamePools.PoolGameEffect.DespawnAll();
         GamePools.PoolGameBlocks.DespawnAll();
+        Pools.TrimAll();
         main.ResetState();
     }
 
