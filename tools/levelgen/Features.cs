@@ -268,23 +268,29 @@ internal static class Features
         return true;
     }
 
-    /// <summary>Both outer columns slide out into the empty margin and back, each with its own generator.</summary>
+    /// <summary>Each outer column that has an empty margin beside it slides out into it and back, with its own generator.</summary>
     private static bool MovingSection(Draft draft)
     {
         var shape = draft.Shape;
         int left = Enumerable.Range(0, MapData.MaxWidth).First(x => shape.Top(x) >= 0);
         int right = Enumerable.Range(0, MapData.MaxWidth).Last(x => shape.Top(x) >= 0);
-        if (left == 0 || right == MapData.MaxWidth - 1) return false;
+        var sides = new List<(int x, int to)>();
+        if (left > 0) sides.Add((left, left - 1));
+        if (right < MapData.MaxWidth - 1) sides.Add((right, right + 1));
 
-        foreach (int x in new[] { left, right })
+        bool Slides(int x)
         {
             int top = shape.Top(x), bottom = shape.Bottom(x);
-            bool whole = Enumerable.Range(bottom, top - bottom + 1).All(y => shape[x, y]);
-            var cells = Enumerable.Range(bottom, top - bottom + 1).Select(y => (x, y)).ToList();
-            if (!whole || top - bottom < 2 || cells.Any(cell => draft.Map.blocks[cell.x, cell.y] != IBlockType.None || draft.Map.rail[x, cell.y])) return false;
+            return top - bottom >= 2 && Enumerable.Range(bottom, top - bottom + 1)
+                .All(y => shape[x, y] && draft.Map.blocks[x, y] == IBlockType.None && !draft.Map.rail[x, y]);
         }
-        draft.Map.listMovingSlot.Add(new MapDataMovingSlot(left, shape.Top(left), left - 1, shape.Top(left), 1, shape.Top(left) - shape.Bottom(left) + 1));
-        draft.Map.listMovingSlot.Add(new MapDataMovingSlot(right, shape.Top(right), right + 1, shape.Top(right), 1, shape.Top(right) - shape.Bottom(right) + 1));
+        if (sides.Count == 0 || !sides.All(side => Slides(side.x))) return false;
+
+        foreach (var (x, to) in sides)
+        {
+            int top = shape.Top(x);
+            draft.Map.listMovingSlot.Add(new MapDataMovingSlot(x, top, to, top, 1, top - shape.Bottom(x) + 1));
+        }
         return true;
     }
 

@@ -46,7 +46,7 @@ internal sealed class Generator(IReadOnlyList<Shape> shapes, int seed)
             for (int attempt = 0; attempt < Tries && made is null; attempt++)
             {
                 var shape = order[(nextShape + attempt) % order.Count];
-                var draft = new Draft(gid, shape, new Random(HashCode.Combine(seed, gid, attempt))) { Lead = lead };
+                var draft = new Draft(gid, shape, new Random(LevelSeed(gid, attempt))) { Lead = lead };
                 if (!Leads.Lay(draft, lead, order)) continue;
                 draft.Mechanics.Add(lead);
                 AddFeatures(draft, attempt);
@@ -63,6 +63,9 @@ internal sealed class Generator(IReadOnlyList<Shape> shapes, int seed)
         }
         return drafts;
     }
+
+    /// <summary>The seed of one try at a level; unlike <see cref="HashCode"/>, the same in every run.</summary>
+    private int LevelSeed(int gid, int attempt) => unchecked(seed * 1_000_003 + gid * 1_009 + attempt);
 
     public static string GoalKey(Draft draft) =>
         string.Join(',', draft.Level.collectBlocks.Where(goal => goal.count > 0).Select(goal => goal.blockType).Order());
