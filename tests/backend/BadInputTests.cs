@@ -73,7 +73,7 @@ public abstract class BadInputTests : IDisposable
     }
 
     [Fact]
-    public async Task A_bad_request_is_refused_with_a_reason_and_changes_nothing()
+    public async Task ABadRequestIsRefusedWithAReasonAndChangesNothing()
     {
         await LogIn();
         string before = data.Everything();
@@ -88,7 +88,7 @@ public abstract class BadInputTests : IDisposable
     }
 
     [Fact]
-    public async Task Player_commands_need_the_ticket_of_the_last_login_and_no_secret_is_stored()
+    public async Task PlayerCommandsNeedTheTicketOfTheLastLoginAndNoSecretIsStored()
     {
         string oldTicket = await LogIn();
         string ticket = await LogIn();
@@ -108,7 +108,7 @@ public abstract class BadInputTests : IDisposable
     }
 
     [Fact]
-    public async Task Two_backends_on_one_folder_lose_none_of_each_others_writes()
+    public async Task TwoBackendsOnOneFolderLoseNoneOfEachOthersWrites()
     {
         const int Each = 50;
         using var second = new GameBackend(new BackendOptions(data.Folder, ResourceLibrary.BuiltIn.FindText));
@@ -123,7 +123,7 @@ public abstract class BadInputTests : IDisposable
     }
 
     [Fact]
-    public async Task A_damaged_database_is_reported_and_left_as_it_is()
+    public async Task ADamagedDatabaseIsReportedAndLeftAsItIs()
     {
         string damage = new('?', 4096);
         await File.WriteAllTextAsync(data.File, damage);

@@ -29,7 +29,7 @@ public abstract class LevelServerTests : IDisposable
     }
 
     [Fact]
-    public void Sub_maps_are_appended_replaced_and_cleared()
+    public void SubMapsAreAppendedReplacedAndCleared()
     {
         var level = Level(NewLevel);
         Assert.Null(SaveSubMap(level, mid: 0));
@@ -50,7 +50,7 @@ public abstract class LevelServerTests : IDisposable
     }
 
     [Fact]
-    public void Inserting_again_starts_afresh_but_a_blank_level_never_replaces_a_real_one()
+    public void InsertingAgainStartsAfreshButABlankLevelNeverReplacesARealOne()
     {
         Save(Level(NewLevel), "IN");
         Save(Level(NewLevel), "IN");
@@ -60,7 +60,7 @@ public abstract class LevelServerTests : IDisposable
     }
 
     [Fact]
-    public void A_saved_level_is_played_from_the_next_start_and_downloaded_once()
+    public void ASavedLevelIsPlayedFromTheNextStartAndDownloadedOnce()
     {
         int lastLevel = ServerDataTable.MAX_LEVEL;
         Assert.Equal(1, TableRequests(backend));
@@ -80,7 +80,7 @@ public abstract class LevelServerTests : IDisposable
     }
 
     [Fact]
-    public void Newer_built_in_tables_replace_those_that_were_downloaded()
+    public void NewerBuiltInTablesReplaceThoseThatWereDownloaded()
     {
         Save(Level(2, moves: 77), "UP");
         Relaunch();
@@ -100,7 +100,7 @@ public abstract class LevelServerTests : IDisposable
     [InlineData(Fault.Silent, 2)]
     [InlineData(Fault.Refusing, 1)]
     [InlineData(Fault.Nonsense, 1)]
-    public void A_failure_reaches_its_caller_after_one_retry_at_most_and_the_queue_goes_on_in_order(Fault fault, int attempts)
+    public void AFailureReachesItsCallerAfterOneRetryAtMostAndTheQueueGoesOnInOrder(Fault fault, int attempts)
     {
         game.FailsOnErrors = false;
         backend.Requests.Clear();
@@ -120,7 +120,7 @@ public abstract class LevelServerTests : IDisposable
     [InlineData(Fault.Failing)]
     [InlineData(Fault.Nonsense)]
     [InlineData(Fault.EmptyObject)]
-    public void A_bad_table_answer_leaves_the_levels_as_they_are(Fault fault)
+    public void ABadTableAnswerLeavesTheLevelsAsTheyAre(Fault fault)
     {
         int moves = new MapData(2).moveCount;
         Save(Level(2, moves: 77), "UP");
@@ -132,7 +132,7 @@ public abstract class LevelServerTests : IDisposable
     }
 
     [Fact]
-    public void Tables_that_lack_a_level_are_not_taken()
+    public void TablesThatLackALevelAreNotTaken()
     {
         using var broken = new TestBackend(hosting, ResourceLibrary.BuiltIn.WithText("vessik_data_decrypt/MapData", "[]"));
         using var other = new HeadlessGame(provide: broken.Connect).Boot();
@@ -142,7 +142,7 @@ public abstract class LevelServerTests : IDisposable
     }
 
     [Fact]
-    public void Compressed_replies_and_json_bodies_are_understood()
+    public void CompressedRepliesAndJsonBodiesAreUnderstood()
     {
         var zipped = Ask<ResPacketLoadGameData>(done =>
             NetworkManager.Instance.StartNetwork(WebCommand.MakeForm("load_game", new ReqPacketReloadGameData { gid = 2, zip = 1 }, done)));

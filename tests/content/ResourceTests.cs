@@ -38,7 +38,7 @@ public partial class ResourceTests
     private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "resources");
 
     [Fact]
-    public void Every_template_that_the_rules_name_is_in_its_pool_or_the_registry_and_the_registry_holds_no_other()
+    public void EveryTemplateThatTheRulesNameIsInItsPoolOrTheRegistryAndTheRegistryHoldsNoOther()
     {
         using var bench = new BoardBench(new LevelBuilder("R G R\nG R G", generators: false));
         Assert.All(
@@ -63,7 +63,7 @@ public partial class ResourceTests
     }
 
     [Fact]
-    public void Every_popup_that_the_game_opens_has_a_window()
+    public void EveryPopupThatTheGameOpensHasAWindow()
     {
         using var game = new HeadlessGame().Boot();
         var windows = PopupManager.Instance.m_PopupList!;
@@ -76,7 +76,7 @@ public partial class ResourceTests
     }
 
     [Fact]
-    public void Every_goal_has_an_icon_under_the_name_that_the_panel_asks_for()
+    public void EveryGoalHasAnIconUnderTheNameThatThePanelAsksFor()
     {
         using var host = new HeadlessHost();
         var icons = GoalIcons.ByName();
@@ -85,7 +85,7 @@ public partial class ResourceTests
     }
 
     [Fact]
-    public void Every_clip_that_the_game_names_plays_and_every_clip_shipped_is_named()
+    public void EveryClipThatTheGameNamesPlaysAndEveryClipShippedIsNamed()
     {
         string folder = Path.Combine(Shipped, "sounds");
         var named = SoundSFX.dicString.Values.Concat(ClipsByName).ToHashSet();
@@ -101,7 +101,7 @@ public partial class ResourceTests
     }
 
     [Fact]
-    public void Every_picture_shipped_is_asked_for_and_every_one_named_is_shipped_and_reads()
+    public void EveryPictureShippedIsAskedForAndEveryOneNamedIsShippedAndReads()
     {
         var library = new ResourceLibrary(Shipped);
         BuildEverything(library);

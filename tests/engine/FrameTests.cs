@@ -7,7 +7,7 @@ public sealed class FrameTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void A_frame_runs_its_phases_in_order()
+    public void AFrameRunsItsPhasesInOrder()
     {
         var probe = Node.Create("probe").Add(new Probe());
         probe.StartRoutine(Steps());
@@ -29,7 +29,7 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
-    public void A_long_frame_is_capped_and_a_pause_stops_only_game_time()
+    public void ALongFrameIsCappedAndAPauseStopsOnlyGameTime()
     {
         host.Runtime.Step(5);
         Assert.Equal(0.1f, Time.DeltaTime);
@@ -40,7 +40,7 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
-    public void Creation_hooks_wait_until_the_tree_is_whole_and_active()
+    public void CreationHooksWaitUntilTheTreeIsWholeAndActive()
     {
         int childrenSeen = 0;
         var probe = new Probe();
@@ -60,7 +60,7 @@ public sealed class FrameTests : IDisposable
     [InlineData("update")]
     [InlineData("late")]
     [InlineData("destroy")]
-    public void Nodes_may_be_made_moved_and_destroyed_during_any_hook(string hook)
+    public void NodesMayBeMadeMovedAndDestroyedDuringAnyHook(string hook)
     {
         var (victim, moved) = (Node.Create("victim").Add(new Probe()), Node.Create("moved"));
         Probe? made = null;
@@ -83,7 +83,7 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
-    public void A_world_position_reads_back_exactly_under_a_scaled_and_turned_parent()
+    public void AWorldPositionReadsBackExactlyUnderAScaledAndTurnedParent()
     {
         var parent = Node.Create(() => new Node { LocalPosition = new(13.7f, -4.1f, 0), LocalRotation = 33, LocalScale = new(1.1f, 0.7f) });
         var child = Node.Create("child", parent);
@@ -104,7 +104,7 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
-    public void An_exception_is_logged_and_ends_only_the_routine_it_came_from()
+    public void AnExceptionIsLoggedAndEndsOnlyTheRoutineItCameFrom()
     {
         host.FailsOnErrors = false;
         var faulty = Node.Create("faulty").Add(new Probe());
@@ -126,7 +126,7 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
-    public void Drawing_takes_nothing_from_the_rules_random_stream()
+    public void DrawingTakesNothingFromTheRulesRandomStream()
     {
         Assert.Equal(Roll(seed: 7, draws: false), Roll(seed: 7, draws: true));
         Assert.NotEqual(Roll(seed: 7, draws: false), Roll(seed: 8, draws: false));
@@ -142,7 +142,7 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
-    public void A_restart_or_a_new_run_finds_nothing_of_the_old_one()
+    public void ARestartOrANewRunFindsNothingOfTheOldOne()
     {
         Scenes.Register("First", () => new Node("first"));
         var first = Scenes.Add("First");
@@ -162,7 +162,7 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
-    public void Drawing_goes_by_camera_depth_sorting_layer_order_and_z()
+    public void DrawingGoesByCameraDepthSortingLayerOrderAndZ()
     {
         Node.Create("top").Add(new Camera { Layer = 1, Depth = 1 });
         var camera = Node.Create("main").Add(new Camera());
@@ -179,7 +179,7 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
-    public void A_whole_drag_within_one_frame_is_still_seen_step_by_step()
+    public void AWholeDragWithinOneFrameIsStillSeenStepByStep()
     {
         var seen = new List<(bool Held, float X)>();
         Node.Create("reader").Add(new Probe()).During = hook =>

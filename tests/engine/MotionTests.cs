@@ -8,7 +8,7 @@ public sealed class MotionTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Every_ease_runs_from_start_to_end_without_a_jump()
+    public void EveryEaseRunsFromStartToEndWithoutAJump()
     {
         foreach (var ease in Enum.GetValues<Ease>())
         {
@@ -17,7 +17,7 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
-    public void A_tween_starts_from_where_the_node_is_after_its_delay_and_arrives_exactly()
+    public void ATweenStartsFromWhereTheNodeIsAfterItsDelayAndArrivesExactly()
     {
         var end = new Vector3(68.1f, -0.3f, 0);
         int completions = 0;
@@ -32,7 +32,7 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
-    public void A_looping_sequence_replays_its_members_and_calls_in_every_lap()
+    public void ALoopingSequenceReplaysItsMembersAndCallsInEveryLap()
     {
         var seen = new List<float>();
         Tween.Sequence(node)
@@ -51,7 +51,7 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
-    public void Turns_take_the_short_way_and_shakes_and_from_tweens_come_home()
+    public void TurnsTakeTheShortWayAndShakesAndFromTweensComeHome()
     {
         node.Rotation = 350;
         node.TweenRotate(10, 0.2f).SetEase(Ease.Linear);
@@ -68,7 +68,7 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
-    public void An_animator_follows_triggers_and_flags_and_leaves_things_at_rest()
+    public void AnAnimatorFollowsTriggersAndFlagsAndLeavesThingsAtRest()
     {
         int events = 0;
         var animator = node.Add(new Animator()

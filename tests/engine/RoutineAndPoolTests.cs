@@ -14,7 +14,7 @@ public sealed class RoutineAndPoolTests : IDisposable
     [InlineData("deactivate")]
     [InlineData("despawn")]
     [InlineData("destroy")]
-    public void A_routine_ends_with_its_node_and_whoever_waits_for_it_goes_on(string ending)
+    public void ARoutineEndsWithItsNodeAndWhoeverWaitsForItGoesOn(string ending)
     {
         var thing = Spawn();
         var worker = thing.StartRoutine(Work());
@@ -50,7 +50,7 @@ public sealed class RoutineAndPoolTests : IDisposable
     }
 
     [Fact]
-    public void A_bomb_that_returns_itself_to_the_pool_still_deals_its_blast()
+    public void ABombThatReturnsItselfToThePoolStillDealsItsBlast()
     {
         var bomb = Spawn();
         bomb.StartRoutine(Explode());
@@ -69,7 +69,7 @@ public sealed class RoutineAndPoolTests : IDisposable
     }
 
     [Fact]
-    public void Waits_last_as_many_frames_as_they_say()
+    public void WaitsLastAsManyFramesAsTheySay()
     {
         var frames = new List<long>();
         Spawn().StartRoutine(Steps());
@@ -94,7 +94,7 @@ public sealed class RoutineAndPoolTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_from_one_life_of_a_pooled_object_strikes_the_next()
+    public void NothingFromOneLifeOfAPooledObjectStrikesTheNext()
     {
         var thing = Spawn();
         var guest = Spawn().Node;
@@ -117,7 +117,7 @@ public sealed class RoutineAndPoolTests : IDisposable
     }
 
     [Fact]
-    public void Killing_an_objects_tweens_does_not_keep_it_out_of_its_pool()
+    public void KillingAnObjectsTweensDoesNotKeepItOutOfItsPool()
     {
         var thing = Spawn().Node;
         thing.Despawn(delay: 0.5f);
@@ -127,7 +127,7 @@ public sealed class RoutineAndPoolTests : IDisposable
     }
 
     [Fact]
-    public void An_object_under_a_destroyed_node_is_not_handed_out_again()
+    public void AnObjectUnderADestroyedNodeIsNotHandedOutAgain()
     {
         var (thing, cell) = (Spawn(), Node.Create("cell"));
         thing.Node.SetParent(cell);
@@ -140,7 +140,7 @@ public sealed class RoutineAndPoolTests : IDisposable
     }
 
     [Fact]
-    public void A_trim_keeps_as_many_as_were_out_at_once_since_the_last_and_destroys_the_rest_for_good()
+    public void ATrimKeepsAsManyAsWereOutAtOnceSinceTheLastAndDestroysTheRestForGood()
     {
         var busy = Enumerable.Range(0, 6).Select(_ => Spawn().Node).ToList();
         busy.ForEach(thing => thing.Despawn());
@@ -174,7 +174,7 @@ public sealed class RoutineAndPoolTests : IDisposable
     }
 
     [Fact]
-    public void A_name_that_the_pool_does_not_hold_is_an_error_and_gives_nothing()
+    public void ANameThatThePoolDoesNotHoldIsAnErrorAndGivesNothing()
     {
         host.FailsOnErrors = false;
         Assert.Null(pool.Spawn("Other"));
@@ -182,7 +182,7 @@ public sealed class RoutineAndPoolTests : IDisposable
     }
 
     [Fact]
-    public void A_manager_is_found_or_made_and_the_newest_wins()
+    public void AManagerIsFoundOrMadeAndTheNewestWins()
     {
         var made = Manager.Instance;
         Assert.Same(made, Manager.Instance);

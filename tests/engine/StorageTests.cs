@@ -9,7 +9,7 @@ public sealed class StorageTests : IDisposable
     public void Dispose() => scratch.Delete(recursive: true);
 
     [Fact]
-    public void A_change_is_written_by_the_end_of_its_frame_and_a_quiet_frame_writes_nothing()
+    public void AChangeIsWrittenByTheEndOfItsFrameAndAQuietFrameWritesNothing()
     {
         var folder = new FailingFolder();
         using var host = RunOn(folder);
@@ -29,7 +29,7 @@ public sealed class StorageTests : IDisposable
     [InlineData("progress.dat")]
     [InlineData("install.key")]
     [InlineData("preferences.json")]
-    public void A_damaged_file_is_set_aside_and_its_good_copy_is_used(string name)
+    public void ADamagedFileIsSetAsideAndItsGoodCopyIsUsed(string name)
     {
         var folder = new MemoryDataFolder();
         Save(folder, coins: 12);
@@ -47,7 +47,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void The_protected_store_cannot_be_read_or_carried_to_another_install()
+    public void TheProtectedStoreCannotBeReadOrCarriedToAnotherInstall()
     {
         MemoryDataFolder rich = new(), poor = new();
         Save(rich, coins: 987654);
@@ -62,7 +62,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void A_save_cut_off_at_any_write_leaves_the_old_state_or_the_new_one()
+    public void ASaveCutOffAtAnyWriteLeavesTheOldStateOrTheNewOne()
     {
         List<int> outcomes = [];
         for (int writes = 0; writes <= 2; writes++)
@@ -81,7 +81,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void A_full_disk_is_reported_once_and_the_next_flush_catches_up()
+    public void AFullDiskIsReportedOnceAndTheNextFlushCatchesUp()
     {
         var folder = new FailingFolder { WritesLeft = 0 };
         using var host = RunOn(folder);
@@ -97,7 +97,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void On_disk_a_half_written_file_does_no_harm_and_the_key_is_private()
+    public void OnDiskAHalfWrittenFileDoesNoHarmAndTheKeyIsPrivate()
     {
         Save(new DiskDataFolder(scratch.FullName), coins: 5);
         File.WriteAllText(Path.Join(scratch.FullName, "progress.dat.new"), "cut off");
@@ -116,7 +116,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void A_second_game_on_the_same_folder_is_refused()
+    public void ASecondGameOnTheSameFolderIsRefused()
     {
         using var first = new DiskDataFolder(scratch.FullName);
 
@@ -126,7 +126,7 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_written_is_read_and_every_save_to_it_fails_with_a_clear_line()
+    public void AFolderThatCannotBeWrittenIsReadAndEverySaveToItFailsWithAClearLine()
     {
         Save(new DiskDataFolder(scratch.FullName), coins: 5);
 

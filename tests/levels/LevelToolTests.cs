@@ -41,7 +41,7 @@ public sealed class LevelToolTests
         """;
 
     [Fact]
-    public void A_level_file_becomes_the_records_that_the_game_reads()
+    public void ALevelFileBecomesTheRecordsThatTheGameReads()
     {
         var file = LevelFile.Read(7, Road, "007.txt");
         var level = file.Level;
@@ -67,14 +67,14 @@ public sealed class LevelToolTests
     [InlineData("collect: friend 2", "collect: friends 2", "007.txt:3: there is no goal item 'friends'")]
     [InlineData("goal: Kestrove", "goal: Road", "007.txt:2: there is no goal 'Road'")]
     [InlineData("gates: 04\n", "gate: 04\n", "007.txt:23: there is no map field 'gate'")]
-    public void A_mistake_stops_the_tool_with_its_file_line_and_reason(string right, string wrong, string message)
+    public void AMistakeStopsTheToolWithItsFileLineAndReason(string right, string wrong, string message)
     {
         var error = Assert.Throws<FormatException>(() => LevelFile.Read(7, Road.Replace(right, wrong), "007.txt"));
         Assert.StartsWith(message, error.Message);
     }
 
     [Fact]
-    public void The_tables_keep_the_other_levels_line_for_line_and_put_every_record_in_order()
+    public void TheTablesKeepTheOtherLevelsLineForLineAndPutEveryRecordInOrder()
     {
         const string table = """
             [
@@ -105,7 +105,7 @@ public sealed class LevelToolTests
     [Theory]
     [InlineData(5, 60)]
     [InlineData(500, 500)]
-    public void The_options_get_the_tutorials_and_a_last_level_no_lower_than_the_levels(int lastLevel, int expected)
+    public void TheOptionsGetTheTutorialsAndALastLevelNoLowerThanTheLevels(int lastLevel, int expected)
     {
         string table = $$"""
             [

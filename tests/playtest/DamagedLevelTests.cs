@@ -17,7 +17,7 @@ public sealed class DamagedLevelTests
         """;
 
     [Fact]
-    public void A_level_whose_end_bonus_keeps_finding_special_chips_still_ends_and_can_be_left()
+    public void ALevelWhoseEndBonusKeepsFindingSpecialChipsStillEndsAndCanBeLeft()
     {
         var result = MangledPlay.Try(new MangledLevel(5, BonusWithoutEnd, BonusWithoutEndSubMaps, ""), seed: 1348);
 

@@ -10,7 +10,7 @@ public sealed class CanvasTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Anchored_nodes_are_in_place_at_once_and_follow_the_window()
+    public void AnchoredNodesAreInPlaceAtOnceAndFollowTheWindow()
     {
         var bar = screen.Group("bar").Strip(Anchor.Top, height: 100, margin: 20);
         var corner = bar.Group("corner").Sized(40).Dock(Anchor.BottomRight, -10, 10);
@@ -25,7 +25,7 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
-    public void A_new_parent_keeps_either_the_anchors_or_the_place()
+    public void ANewParentKeepsEitherTheAnchorsOrThePlace()
     {
         var small = screen.Group("small").Sized(100);
         var (anchored, placed) = (screen.Group("a").Pin(Anchor.Right), screen.Group("b").Pin(Anchor.Right));
@@ -40,7 +40,7 @@ public sealed class CanvasTests : IDisposable
     [Theory]
     [InlineData(0f, 640, 360)]
     [InlineData(1f, 1706.67f, 960)]
-    public void A_scaler_keeps_the_matched_side(float match, float width, float height)
+    public void AScalerKeepsTheMatchedSide(float match, float width, float height)
     {
         host.Platform.WindowSize = new Vector2(1280, 720);
         screen.Add(new CanvasScaler()).MatchWidthOrHeight = match;
@@ -50,7 +50,7 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
-    public void Layouts_close_up_when_a_child_hides_grows_or_goes()
+    public void LayoutsCloseUpWhenAChildHidesGrowsOrGoes()
     {
         var row = screen.Row("row", spacing: 10);
         Node[] items = [row.Group("a").Sized(50), row.Group("b").Sized(50), row.Group("c").Sized(50)];
@@ -70,7 +70,7 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
-    public void A_canvas_draws_its_tree_once_in_order_under_its_groups_and_masks()
+    public void ACanvasDrawsItsTreeOnceInOrderUnderItsGroupsAndMasks()
     {
         var window = screen.Group("window").Sized(100).With(new ClipMask(), new CanvasGroup { Alpha = 0.5f });
         window.Picture("icons/coin");
@@ -87,7 +87,7 @@ public sealed class CanvasTests : IDisposable
     [Theory]
     [InlineData(100, 100, 200, 300, 200 * 300)]
     [InlineData(-50, 900, 1000, 300, 640 * 60)]
-    public void A_cut_out_mask_covers_all_but_its_hole(float x, float y, float width, float height, float visibleHole)
+    public void ACutOutMaskCoversAllButItsHole(float x, float y, float width, float height, float visibleHole)
     {
         var hole = new Rect(x, y, width, height);
         screen.Group("mask").Fill().With(new CutOutMask { Hole = () => hole }).Veil(Color.Black);
@@ -105,7 +105,7 @@ public sealed class CanvasTests : IDisposable
     [InlineData("a <color=#ff0000>b</color> c", true, "a |b| c")]
     [InlineData("1<2 <color", true, "1<2 <color")]
     [InlineData("<color=red>", false, "<color=red|>")]
-    public void Text_is_broken_into_lines_and_colours(string text, bool richText, string pieces)
+    public void TextIsBrokenIntoLinesAndColours(string text, bool richText, string pieces)
     {
         const float TenLetters = 10 * 0.62f * 20 + 1;
         screen.Paragraph(text, TenLetters, 500, fontSize: 20).RichText = richText;
@@ -114,7 +114,7 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
-    public void Text_shrinks_to_its_box_and_grows_back()
+    public void TextShrinksToItsBoxAndGrowsBack()
     {
         var label = screen.Label("1,000,000,000", 40).Sized(150, 50);
         Assert.InRange(host.Draw().Texts[0].Style.Size * host.Platform.MeasureText(label.Text), 135, 150);
@@ -124,7 +124,7 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
-    public void A_resting_screen_allocates_nothing()
+    public void ARestingScreenAllocatesNothing()
     {
         screen.Button("Play");
         screen.Input("Name", 200);

@@ -11,7 +11,7 @@ public sealed class WidgetTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void A_button_wants_a_left_press_and_release_on_itself()
+    public void AButtonWantsALeftPressAndReleaseOnItself()
     {
         var button = screen.Button("Play", () => heard.Add("play"));
         var middle = button.Node.Middle();
@@ -34,7 +34,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData("covered by a higher layer")]
     [InlineData("clipped")]
     [InlineData("system off")]
-    public void A_button_out_of_reach_is_not_clicked(string reason)
+    public void AButtonOutOfReachIsNotClicked(string reason)
     {
         var holder = screen.Group("holder").Sized(10).At(300, 300);
         var button = holder.Button("Play", () => heard.Add("play")).At(-300, -300);
@@ -51,7 +51,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void Switching_the_system_off_drops_a_press_under_way()
+    public void SwitchingTheSystemOffDropsAPressUnderWay()
     {
         var middle = screen.Button("Play", () => heard.Add("play")).Node.Middle();
         host.Send(InputEvent.Press(middle));
@@ -64,7 +64,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_held_pointer_enters_each_trigger_that_it_crosses()
+    public void AHeldPointerEntersEachTriggerThatItCrosses()
     {
         var row = screen.Row("row", spacing: 0);
         foreach (string name in new[] { "a", "b", "c" })
@@ -81,7 +81,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void One_tab_of_a_group_stays_on()
+    public void OneTabOfAGroupStaysOn()
     {
         var (row, group) = (screen.Row("tabs", spacing: 10), new ToggleGroup());
         row.Tab("One", group, on => heard.Add($"one {on}")).IsOn = true;
@@ -94,7 +94,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_slider_follows_the_pointer_within_its_bounds()
+    public void ASliderFollowsThePointerWithinItsBounds()
     {
         var slider = screen.Slider("Volume", 300);
         (slider.MinValue, slider.MaxValue) = (10, 20);
@@ -108,7 +108,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_list_is_dragged_by_its_buttons_coasts_and_stops_at_its_ends()
+    public void AListIsDraggedByItsButtonsCoastsAndStopsAtItsEnds()
     {
         var list = ListOfButtons(30);
         var start = host.Find("2").Middle();
@@ -129,7 +129,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_list_that_gets_short_returns_to_its_top_and_hides_its_bar()
+    public void AListThatGetsShortReturnsToItsTopAndHidesItsBar()
     {
         var list = ListOfButtons(30);
         list.VerticalNormalizedPosition = 0;
@@ -142,7 +142,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_dropdown_opens_inside_the_screen_and_closes_by_choice_escape_or_a_click_outside()
+    public void ADropdownOpensInsideTheScreenAndClosesByChoiceEscapeOrAClickOutside()
     {
         var dropdown = screen.Dropdown("Level", 200, Enumerable.Range(1, 50).Select(n => $"LEVEL {n}"), index => heard.Add($"{index}"));
         dropdown.Dock(Anchor.Bottom);
@@ -163,7 +163,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_field_edits_at_its_caret_and_through_the_clipboard()
+    public void AFieldEditsAtItsCaretAndThroughTheClipboard()
     {
         var field = screen.Input("Name", 300);
         field.Submitted += heard.Add;
@@ -186,7 +186,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData(InputContent.IntegerNumber, "-1a2-3", "-123", "-123")]
     [InlineData(InputContent.Standard, "ab\ncdefg", "abcde", "abcde")]
     [InlineData(InputContent.Password, "fin", "fin", "•••")]
-    public void A_field_lets_in_and_shows_only_what_it_should(InputContent content, string typed, string kept, string shown)
+    public void AFieldLetsInAndShowsOnlyWhatItShould(InputContent content, string typed, string kept, string shown)
     {
         var field = screen.Input("Field", 300, content);
         field.CharacterLimit = 5;

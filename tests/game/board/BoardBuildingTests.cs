@@ -5,7 +5,7 @@ using static BoardOutlineType;
 public sealed class BoardBuildingTests
 {
     [Fact]
-    public void The_frame_follows_corners_edges_holes_and_cells_that_only_touch()
+    public void TheFrameFollowsCornersEdgesHolesAndCellsThatOnlyTouch()
     {
         using var bench = new BoardBench(". . . G\nG G G .\nG . G .\nG G G .");
         (int X, int Y, BoardOutlineType Piece, int CellX, int CellY, Vector2 Offset)[] expected =
@@ -31,7 +31,7 @@ public sealed class BoardBuildingTests
     [InlineData("G G G G G G G G .", 34)]
     [InlineData(". G G G G G G G G", 34)]
     [InlineData(". G G G G G G G .", 0)]
-    public void A_board_of_an_even_width_is_shifted_by_half_a_cell(string picture, float x)
+    public void ABoardOfAnEvenWidthIsShiftedByHalfACell(string picture, float x)
     {
         using var bench = new BoardBench(picture);
 
@@ -43,7 +43,7 @@ public sealed class BoardBuildingTests
     [InlineData(0, 1, true)]
     [InlineData(1, 1, false)]
     [InlineData(-1, 0, false)]
-    public void The_first_move_is_hinted_only_for_two_cells_side_by_side(int x, int y, bool isShown)
+    public void TheFirstMoveIsHintedOnlyForTwoCellsSideBySide(int x, int y, bool isShown)
     {
         using var bench = new BoardBench(new LevelBuilder("R G\nG R")
             .Edit(map => (map.tutorial1X, map.tutorial1Y, map.tutorial2X, map.tutorial2Y) = (x, y, 0, 0)));
@@ -52,7 +52,7 @@ public sealed class BoardBuildingTests
     }
 
     [Fact]
-    public void A_figure_marks_its_footprint_and_one_that_does_not_fit_is_skipped()
+    public void AFigureMarksItsFootprintAndOneThatDoesNotFitIsSkipped()
     {
         using var bench = new BoardBench(BoardBench.Green().Collect("RB", 1).Edit(map =>
             map.rescueGinerManSize[3, 7] = map.rescueGinerManSize[8, 1] = RescueGingerManSize.Size2x4));
@@ -66,7 +66,7 @@ public sealed class BoardBuildingTests
     }
 
     [Fact]
-    public void A_rail_ends_where_it_runs_into_itself_or_off_the_board()
+    public void ARailEndsWhereItRunsIntoItselfOrOffTheBoard()
     {
         using var bench = new BoardBench(new LevelBuilder("R G B Y").Edit(map =>
         {
@@ -82,7 +82,7 @@ public sealed class BoardBuildingTests
     }
 
     [Fact]
-    public void Level_text_that_points_at_nothing_is_skipped()
+    public void LevelTextThatPointsAtNothingIsSkipped()
     {
         using var bench = new BoardBench(new LevelBuilder("R G", generators: false).Goal(GoalTarget.Kestrove).Edit(map =>
         {
@@ -98,7 +98,7 @@ public sealed class BoardBuildingTests
     }
 
     [Fact]
-    public void The_scan_describes_a_match_from_any_of_its_cells()
+    public void TheScanDescribesAMatchFromAnyOfItsCells()
     {
         using var bench = new BoardBench("R G B G B\nR B G B G\nR R- R R R").Settle();
         bench[4, 0].canBeCrush = false;

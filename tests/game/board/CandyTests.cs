@@ -13,7 +13,7 @@ public sealed class CandyTests
     };
 
     [Fact]
-    public void A_dragged_candy_costs_a_move_and_rolls_over_obstacles_up_to_a_gap()
+    public void ADraggedCandyCostsAMoveAndRollsOverObstaclesUpToAGap()
     {
         using var play = Play.Board("N0L B Y O2.1 P . G\nR G R R B Y G", level => level.Moves(9));
         play.Drag((0, 1), Side.Right).Settle().Shows("_ _ _ _ _ . G\nR G R R B Y G");
@@ -21,7 +21,7 @@ public sealed class CandyTests
     }
 
     [Fact]
-    public void A_caged_candy_and_one_dragged_off_the_board_stay()
+    public void ACagedCandyAndOneDraggedOffTheBoardStay()
     {
         using var play = Play.Board("N0L:O1 B Y N0L\nR G R R", level => level.Moves(9));
         play.Drag((0, 1), Side.Right).Settle().Drag((3, 1), Side.Top).Settle().Shows("N0L:O1 B Y N0L\nR G R R");
@@ -29,7 +29,7 @@ public sealed class CandyTests
     }
 
     [Fact]
-    public void A_pocket_stops_and_counts_every_candy_and_the_last_wins_the_level()
+    public void APocketStopsAndCountsEveryCandyAndTheLastWinsTheLevel()
     {
         using var play = Play.Board("N0L B O12 G N0L\nR G R R B", level => level.Collect("N0P", 2));
         play.Drag((0, 1), Side.Right).Settle().Shows("_ _ O12 G N0L\nR G R R B");
@@ -40,7 +40,7 @@ public sealed class CandyTests
     }
 
     [Fact]
-    public void A_crushed_candy_rolls_across_the_hit_and_carries_the_jelly_that_it_meets()
+    public void ACrushedCandyRollsAcrossTheHitAndCarriesTheJellyThatItMeets()
     {
         var level = BoardBench.Green((4, 4, Candy), (2, 4, "G:J"), (6, 4, "G:J")).Goal(GoalTarget.Jelly);
         using var bench = new BoardBench(level).Freeze();
@@ -58,7 +58,7 @@ public sealed class CandyTests
     [InlineData("R*", "diamond")]
     [InlineData("@", "commonest colour")]
     [InlineData(Candy, "three rows")]
-    public void A_candy_and_a_special_chip_roll_on_together(string partner, string path)
+    public void ACandyAndASpecialChipRollOnTogether(string partner, string path)
     {
         using var bench = new BoardBench(BoardBench.Green((1, 4, Candy), (2, 4, partner), (7, 4, "."), (0, 0, "B"))).Freeze();
         bench.Swap(1, 4, Side.Right).Settle();
@@ -66,7 +66,7 @@ public sealed class CandyTests
     }
 
     [Fact]
-    public void Two_candies_that_meet_make_a_large_one_which_spares_a_goal_object_and_passes_a_pocket()
+    public void TwoCandiesThatMeetMakeALargeOneWhichSparesAGoalObjectAndPassesAPocket()
     {
         using var bench = new BoardBench(BoardBench.Green((4, 0, Candy), (4, 2, "N0O"), (4, 3, Candy), (4, 6, Hole))).Freeze()
             .Want(CollectBlockType.PocketCandy, 1);
@@ -76,7 +76,7 @@ public sealed class CandyTests
     }
 
     [Fact]
-    public void Nothing_falls_behind_a_candy_that_climbs()
+    public void NothingFallsBehindACandyThatClimbs()
     {
         using var bench = new BoardBench("G .\nG .\nG .\nG R\nN0L B").Settle();
         ((CandyChip)bench[0, 0].GetChip()!).Roll(Side.Top);
@@ -89,7 +89,7 @@ public sealed class CandyTests
     [InlineData("R*", 0.6f)]
     [InlineData("@", 0.5f)]
     [InlineData(Candy, 1f)]
-    public void A_board_removed_in_the_middle_of_a_roll_holds_nothing(string partner, float after)
+    public void ABoardRemovedInTheMiddleOfARollHoldsNothing(string partner, float after)
     {
         using var bench = new BoardBench(BoardBench.Green((0, 4, Candy), (1, 4, partner))).Settle();
         bench.Swap(0, 4, Side.Right).Game.Run(after);
@@ -98,7 +98,7 @@ public sealed class CandyTests
     }
 
     [Fact]
-    public void A_block_takes_one_hit_from_a_crush_and_the_roll_that_it_sets_off()
+    public void ABlockTakesOneHitFromACrushAndTheRollThatItSetsOff()
     {
         using var bench = new BoardBench("N0L O2.3").Freeze();
         bench.Session.EventCounter();
@@ -109,7 +109,7 @@ public sealed class CandyTests
     }
 
     [Fact]
-    public void A_diagonal_roll_is_over_at_once()
+    public void ADiagonalRollIsOverAtOnce()
     {
         using var bench = new BoardBench("G G\nN0L G").Freeze();
         bench.Crush(0, 0, direction: Side.TopRight).Settle().Shows("G G\n_ G");

@@ -3,14 +3,14 @@ namespace Brevant.Tests;
 public sealed class GoalBlockTests
 {
     [Fact]
-    public void No_blast_harms_a_friend_a_pocket_or_a_number_block()
+    public void NoBlastHarmsAFriendAPocketOrANumberBlock()
     {
         using var bench = new BoardBench("R- O5 O12 O13.1:2 G").Settle();
         bench.Crush(0, 0).Settle().Shows("_ # # # _");
     }
 
     [Fact]
-    public void A_rescued_friend_counts_once_and_the_board_is_busy_until_its_cell_is_free()
+    public void ARescuedFriendCountsOnceAndTheBoardIsBusyUntilItsCellIsFree()
     {
         using var bench = new BoardBench("G .\nO5:B1 O5").Settle().Want(CollectBlockType.RescueFriend, 2);
         var friend = Assert.IsType<RescueFriend>(bench[0, 0].block);
@@ -23,7 +23,7 @@ public sealed class GoalBlockTests
     }
 
     [Fact]
-    public void Only_a_hit_on_a_carton_itself_raises_the_milk()
+    public void OnlyAHitOnACartonItselfRaisesTheMilk()
     {
         var level = new LevelBuilder("G:BDE G\nG G\nG G\nO10 G\nR* O10", generators: false).Goal(GoalTarget.CollectCracker);
         using var bench = new BoardBench(level).Freeze();
@@ -38,7 +38,7 @@ public sealed class GoalBlockTests
     [Theory]
     [InlineData("Y:G:BDS\nN0L:BDE\nO10\nO10")]
     [InlineData("Y:G:BDS:MK\nN0L:BDE\nO10\nO10")]
-    public void Milk_that_reaches_or_passes_the_exits_brings_the_crackers_that_win_the_level(string picture)
+    public void MilkThatReachesOrPassesTheExitsBringsTheCrackersThatWinTheLevel(string picture)
     {
         using var play = Play.Board(picture, level => level.Goal(GoalTarget.CollectCracker).Collect("N0O", 1));
         play.Drag((0, 2), Side.Bottom).Until(() => play.Session.canMakeOreoCracker);
@@ -48,7 +48,7 @@ public sealed class GoalBlockTests
     }
 
     [Fact]
-    public void Matching_a_numbered_chip_wakes_the_next_number_and_no_other()
+    public void MatchingANumberedChipWakesTheNextNumberAndNoOther()
     {
         using var play = Play.Board("G B R O13.4:2\nO13.1:1 R Y O13.5:3\nB Y B B", level => level.Collect("O13", 3));
         Assert.Equal(0, Assert.IsType<NumberChocolateChip>(play.ChipAt(0, 1)).id);
@@ -61,7 +61,7 @@ public sealed class GoalBlockTests
     }
 
     [Fact]
-    public void A_number_that_two_chips_call_up_wakes_once()
+    public void ANumberThatTwoChipsCallUpWakesOnce()
     {
         using var bench = new BoardBench("O13.1:1 O13.2:1 O13.0:2").Freeze();
         bench.Session.ActiveNumberChocolate(1);

@@ -11,7 +11,7 @@ public sealed class GravityTests
     [InlineData(DropDirection.Right, "R G\nO2.1 _", "_ G\n# R")]
     [InlineData(DropDirection.Down, "_ B\nR _\nG _", "_ _\nR _\nG B")]
     [InlineData(DropDirection.Down, "B\nR:O1\n_", "B\nR\n_")]
-    public void Chips_fall_with_their_cells_and_slide_only_where_nothing_else_can_come(DropDirection direction, string before, string after)
+    public void ChipsFallWithTheirCellsAndSlideOnlyWhereNothingElseCanCome(DropDirection direction, string before, string after)
     {
         using var bench = new BoardBench(new LevelBuilder(before, generators: false).Edit(map =>
         {
@@ -30,7 +30,7 @@ public sealed class GravityTests
     [InlineData("P .\nG _:DL", "P .\nG _")]
     [InlineData("R\n_:DU", "R\n_")]
     [InlineData("_:DR R:DL", "_ R")]
-    public void A_chip_does_not_pass_back_and_forth_between_cells_that_lead_into_each_other(string before, string after)
+    public void AChipDoesNotPassBackAndForthBetweenCellsThatLeadIntoEachOther(string before, string after)
     {
         using var bench = new BoardBench(before);
 
@@ -43,7 +43,7 @@ public sealed class GravityTests
     [InlineData("wall over the gap", "R _\nG _")]
     [InlineData("wall beside the gap", "R _\nG _")]
     [InlineData("tunnel", "R _\nG _")]
-    public void A_slide_can_be_barred(string barrier, string after)
+    public void ASlideCanBeBarred(string barrier, string after)
     {
         using var bench = new BoardBench(new LevelBuilder("R _\nG _", generators: false).Edit(map =>
         {
@@ -59,7 +59,7 @@ public sealed class GravityTests
     [Theory]
     [InlineData(0.02f)]
     [InlineData(0.1f)]
-    public void Chips_follow_a_tunnel_round_its_corner_at_any_frame_rate(float frameTime)
+    public void ChipsFollowATunnelRoundItsCornerAtAnyFrameRate(float frameTime)
     {
         using var bench = new BoardBench(new LevelBuilder("R . .\nG . .\n_ . .\n_ . .\n_ _ _", generators: false).Edit(map =>
         {
@@ -76,7 +76,7 @@ public sealed class GravityTests
     [InlineData("R _\nG B", "0,1 Right|1,1 Down|1,0 Left|0,0 Up", "R _\nG B")]
     [InlineData("R _\n_ _", "0,1 Right|1,1 Down|1,0 Left|0,0 Up", "R _\n_ _")]
     [InlineData("R .\n. _", "1,0 Up", "R .\n. _")]
-    public void Chips_rest_in_cells_whose_drop_directions_go_round_in_a_loop(string picture, string directions, string after)
+    public void ChipsRestInCellsWhoseDropDirectionsGoRoundInALoop(string picture, string directions, string after)
     {
         using var bench = new BoardBench(new LevelBuilder(picture, generators: false).Edit(map =>
         {
@@ -90,7 +90,7 @@ public sealed class GravityTests
     }
 
     [Fact]
-    public void A_pause_without_end_outlasts_a_timed_one()
+    public void APauseWithoutEndOutlastsATimedOne()
     {
         using var bench = new BoardBench("R\n_");
         bench[0, 0].PauseGravity(0.5f);
@@ -105,7 +105,7 @@ public sealed class GravityTests
     [Theory]
     [InlineData(15, "_ . G\nB . R")]
     [InlineData(12, "B . _\nG . _")]
-    public void A_teleport_feeds_its_exit_for_as_long_as_that_is_free(int exitId, string after)
+    public void ATeleportFeedsItsExitForAsLongAsThatIsFree(int exitId, string after)
     {
         string before = exitId == 15 ? "B . _\nG . R" : after;
         using var bench = new BoardBench(new LevelBuilder(before, generators: false).Edit(map => map.teleport[0, 0] = exitId));
@@ -114,7 +114,7 @@ public sealed class GravityTests
     }
 
     [Fact]
-    public void A_cleared_column_is_refilled_from_its_own_generator()
+    public void AClearedColumnIsRefilledFromItsOwnGenerator()
     {
         using var bench = new BoardBench(new LevelBuilder("R G R\nR G R\nR G R").Colors("B")).Settle();
 
@@ -122,7 +122,7 @@ public sealed class GravityTests
     }
 
     [Fact]
-    public void A_generator_drops_its_list_in_order_and_plain_chips_for_entries_that_make_none()
+    public void AGeneratorDropsItsListInOrderAndPlainChipsForEntriesThatMakeNone()
     {
         using var bench = new BoardBench(new LevelBuilder("_\n_\n_\n_\n_\n_\n_\n_").Colors("P").Edit(map =>
         {
@@ -138,7 +138,7 @@ public sealed class GravityTests
     [InlineData("N5V", 7, "B|")]
     [InlineData("N5V", 0, "P")]
     [InlineData("N0R", 7, "P")]
-    public void A_special_generator_draws_by_weight(string code, int weight, string dropped)
+    public void ASpecialGeneratorDrawsByWeight(string code, int weight, string dropped)
     {
         using var bench = new BoardBench(new LevelBuilder("_\n_", generators: false).Colors("P").Edit(map =>
         {
@@ -152,7 +152,7 @@ public sealed class GravityTests
     }
 
     [Fact]
-    public void Generators_keep_only_so_many_goal_objects_on_the_board()
+    public void GeneratorsKeepOnlySoManyGoalObjectsOnTheBoard()
     {
         using var bench = new BoardBench(new LevelBuilder("_\n_\n_").Colors("P").Goal(GoalTarget.BringDown)
             .Configure(level => level.keepShowBringDownObjectCount = 2).Edit(map => map.bringDownGenerator[0, 2] = true));
@@ -162,7 +162,7 @@ public sealed class GravityTests
     }
 
     [Fact]
-    public void Input_does_not_open_between_the_steps_of_an_opening_cascade()
+    public void InputDoesNotOpenBetweenTheStepsOfAnOpeningCascade()
     {
         using var play = Play.Enter("Y O Y\nO Y O\nG G G\nR R R\nB B B");
         play.Game.Step();
@@ -174,7 +174,7 @@ public sealed class GravityTests
     }
 
     [Fact]
-    public void Falling_and_scanning_allocate_nothing()
+    public void FallingAndScanningAllocateNothing()
     {
         using var bench = new BoardBench("R G\nG R\n_ _\n_ _\n_ _\n_ _");
         bench.Game.Step(3);

@@ -5,7 +5,7 @@ public sealed class IdleAnimationTests
     private const string Cages = "R:O1 G:O1 B:O1 Y:O1\nG:O1 B:O1 Y:O1 O5\nR G R R";
 
     [Fact]
-    public void Five_objects_of_a_goal_stir_one_after_another_and_then_rest_for_the_pauses()
+    public void FiveObjectsOfAGoalStirOneAfterAnotherAndThenRestForThePauses()
     {
         using var play = Play.Board(Cages, level => level.Collect("N1", 50).Collect("O1", 7));
         var animators = BoardManager.main.slotGroup!.GetAllInChildren<BlockInterface>().Select(block => block.animator!).ToList();
@@ -28,7 +28,7 @@ public sealed class IdleAnimationTests
     }
 
     [Fact]
-    public void Idle_animations_leave_the_dice_of_the_rules_alone_and_allocate_next_to_nothing()
+    public void IdleAnimationsLeaveTheDiceOfTheRulesAloneAndAllocateNextToNothing()
     {
         using var play = Play.Board(Cages, level => level.Collect("O1", 7).Collect("O5", 1)).Wait(30);
         Rng.Rules.Reseed(5);

@@ -19,7 +19,7 @@ public sealed class MixTests
     [InlineData("R-", "B*", "rows", 8, 0)]
     [InlineData("R*", "B|", "columns", 3, 0)]
     [InlineData("@", "@", "everything", 8, 8)]
-    public void Two_bombs_clear_their_shape_around_the_cell_dragged_to(string dragged, string other, string shape, int atX, int atY)
+    public void TwoBombsClearTheirShapeAroundTheCellDraggedTo(string dragged, string other, string shape, int atX, int atY)
     {
         using var bench = new BoardBench(BoardBench.Green((atX - 1, atY, dragged), (atX, atY, other))).Freeze();
 
@@ -27,7 +27,7 @@ public sealed class MixTests
     }
 
     [Fact]
-    public void A_rainbow_and_a_plain_chip_clear_that_colour_and_hit_what_lies_beside_it()
+    public void ARainbowAndAPlainChipClearThatColourAndHitWhatLiesBesideIt()
     {
         using var bench = new BoardBench("R O2.1 G O2.1\n@ R B R").Freeze().Want(CollectBlockType.NormalRed, 9);
 
@@ -36,7 +36,7 @@ public sealed class MixTests
     }
 
     [Fact]
-    public void A_rainbow_and_an_area_bomb_turn_that_colour_into_bombs_and_set_off_every_area_bomb()
+    public void ARainbowAndAnAreaBombTurnThatColourIntoBombsAndSetOffEveryAreaBomb()
     {
         using var bench = new BoardBench(BoardBench.Green((0, 0, "@"), (1, 0, "R*"), (2, 6, "R"), (7, 2, "B*"), (8, 8, "B-"))).Freeze();
 
@@ -45,7 +45,7 @@ public sealed class MixTests
     }
 
     [Fact]
-    public void A_rainbow_and_a_line_bomb_make_line_bombs_of_both_kinds()
+    public void ARainbowAndALineBombMakeLineBombsOfBothKinds()
     {
         using var bench = new BoardBench(BoardBench.Green((0, 0, "@"), (1, 0, "G-"), (8, 8, "R"))).Freeze();
 
@@ -56,7 +56,7 @@ public sealed class MixTests
     }
 
     [Fact]
-    public void Chips_stay_put_until_the_last_of_two_rainbows_is_over()
+    public void ChipsStayPutUntilTheLastOfTwoRainbowsIsOver()
     {
         using var bench = new BoardBench("B B B B B B\nR G G G G G\n@ @ G G G G").Settle();
         bench.Crush(0, 0, color: 0).Crush(1, 0, color: 3);
@@ -67,7 +67,7 @@ public sealed class MixTests
     }
 
     [Fact]
-    public void A_mix_that_is_cut_short_lets_go_of_everything()
+    public void AMixThatIsCutShortLetsGoOfEverything()
     {
         using var bench = new BoardBench("G R\n@ R").Settle();
         bench.Swap(0, 0, Side.Right).Game.Run(0.35f);
@@ -79,7 +79,7 @@ public sealed class MixTests
     }
 
     [Fact]
-    public void A_board_removed_in_the_middle_of_a_mix_leaves_the_next_one_alone()
+    public void ABoardRemovedInTheMiddleOfAMixLeavesTheNextOneAlone()
     {
         using var bench = new BoardBench("R R:O1 R\n@ R G").Settle();
         bench.Swap(0, 0, Side.Right).Game.Run(0.7f);

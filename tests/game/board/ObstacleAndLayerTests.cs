@@ -5,7 +5,7 @@ public sealed class ObstacleAndLayerTests
     private const int Red = 0, Green = 3;
 
     [Fact]
-    public void A_jail_takes_the_hit_for_its_chip_and_its_neighbours_and_counts_once()
+    public void AJailTakesTheHitForItsChipAndItsNeighboursAndCountsOnce()
     {
         using var bench = new BoardBench("R:O1 O2.1\n_ G").Settle().Want(CollectBlockType.ChocolateJail, 2);
 
@@ -14,7 +14,7 @@ public sealed class ObstacleAndLayerTests
     }
 
     [Fact]
-    public void A_cracker_takes_one_hit_an_event_and_then_lets_chips_through()
+    public void ACrackerTakesOneHitAnEventAndThenLetsChipsThrough()
     {
         using var bench = new BoardBench(". B .\nG O2.2 G").Settle().Want(CollectBlockType.Crunky, 2);
         bench[1, 1].DropLock = true;
@@ -27,7 +27,7 @@ public sealed class ObstacleAndLayerTests
     }
 
     [Fact]
-    public void A_drink_yields_only_to_its_own_colour()
+    public void ADrinkYieldsOnlyToItsOwnColour()
     {
         using var bench = new BoardBench("O11.4.H2 _").Want(CollectBlockType.CarbonatedDrink, 2);
 
@@ -40,7 +40,7 @@ public sealed class ObstacleAndLayerTests
     }
 
     [Fact]
-    public void A_tile_counts_when_its_last_level_goes_and_is_safe_under_an_obstacle()
+    public void ATileCountsWhenItsLastLevelGoesAndIsSafeUnderAnObstacle()
     {
         var level = new LevelBuilder("O2.1", generators: false).Edit(map => map.rockCandyTile[0, 0] = 2);
         using var bench = new BoardBench(level).Want(CollectBlockType.RockCandy, 3);
@@ -56,7 +56,7 @@ public sealed class ObstacleAndLayerTests
     [Theory]
     [InlineData("R-", 8)]
     [InlineData("R*", 6)]
-    public void A_blast_carries_jelly_outward_from_a_painted_cell(string bomb, int reach)
+    public void ABlastCarriesJellyOutwardFromAPaintedCell(string bomb, int reach)
     {
         var level = BoardBench.Green((4, 4, bomb)).Goal(GoalTarget.Jelly).Edit(map => map.jellyTile[5, 4] = true);
         using var bench = new BoardBench(level).Freeze().Want(CollectBlockType.Jelly, 20);
@@ -71,7 +71,7 @@ public sealed class ObstacleAndLayerTests
     }
 
     [Fact]
-    public void A_jelly_level_that_starts_with_no_jelly_still_opens()
+    public void AJellyLevelThatStartsWithNoJellyStillOpens()
     {
         using var bench = new BoardBench(new LevelBuilder("G").Goal(GoalTarget.Jelly));
 
@@ -81,7 +81,7 @@ public sealed class ObstacleAndLayerTests
     }
 
     [Fact]
-    public void Milk_starts_at_its_highest_tile_and_rises_by_rows()
+    public void MilkStartsAtItsHighestTileAndRisesByRows()
     {
         using var bench = new BoardBench(BoardBench.Green().Goal(GoalTarget.CollectCracker).Edit(map => map.milkTile[2, 1] = true));
 
@@ -97,7 +97,7 @@ public sealed class ObstacleAndLayerTests
     [InlineData(ScoreType.Match3, 0, 3, true, 6)]
     [InlineData(ScoreType.MakeItem4x1, 3, 2, false, 36)]
     [InlineData(ScoreType.None, 3, 2, false, 0)]
-    public void A_crush_scores_its_unit_and_extras_times_the_combo(ScoreType type, int extras, int combo, bool isBonusTime, int score)
+    public void ACrushScoresItsUnitAndExtrasTimesTheCombo(ScoreType type, int extras, int combo, bool isBonusTime, int score)
     {
         using var bench = new BoardBench("G");
         (bench.Session.ComboCount, bench.Session.isBonusTime) = (combo, isBonusTime);

@@ -7,7 +7,7 @@ public sealed class SpecialChipTests
     [Theory]
     [InlineData(4, 4)]
     [InlineData(0, 0)]
-    public void An_area_bomb_clears_a_diamond(int bombX, int bombY)
+    public void AnAreaBombClearsADiamond(int bombX, int bombY)
     {
         using var bench = new BoardBench(BoardBench.Green((bombX, bombY, "R*"))).Freeze();
 
@@ -20,7 +20,7 @@ public sealed class SpecialChipTests
     [InlineData("R-", Side.Left, false)]
     [InlineData("R|", Side.Right, false)]
     [InlineData("R|", Side.Bottom, true)]
-    public void A_line_bomb_clears_its_line_unless_the_hit_came_along_it(string bomb, Side hit, bool clearsRow)
+    public void ALineBombClearsItsLineUnlessTheHitCameAlongIt(string bomb, Side hit, bool clearsRow)
     {
         using var bench = new BoardBench(BoardBench.Green((8, 0, bomb))).Freeze().Want(CollectBlockType.NormalRed, 5);
 
@@ -29,7 +29,7 @@ public sealed class SpecialChipTests
     }
 
     [Fact]
-    public void A_line_bomb_that_is_already_going_off_is_not_turned_or_counted_again()
+    public void ALineBombThatIsAlreadyGoingOffIsNotTurnedOrCountedAgain()
     {
         using var bench = new BoardBench(BoardBench.Green((4, 4, "R-"))).Freeze().Want(CollectBlockType.NormalRed, 5);
 
@@ -38,7 +38,7 @@ public sealed class SpecialChipTests
     }
 
     [Fact]
-    public void A_line_that_crosses_a_rainbow_bomb_clears_its_own_colour_too()
+    public void ALineThatCrossesARainbowBombClearsItsOwnColourToo()
     {
         using var bench = new BoardBench("R G R B\nR- G @ B").Freeze();
 
@@ -49,7 +49,7 @@ public sealed class SpecialChipTests
     [InlineData("@ B B G G R", "_ B B _ _ R")]
     [InlineData("@ B B B G G", "_ _ _ _ G G")]
     [InlineData("@ N0D", "_ b")]
-    public void A_rainbow_bomb_hit_by_no_colour_clears_the_most_common_one(string before, string after)
+    public void ARainbowBombHitByNoColourClearsTheMostCommonOne(string before, string after)
     {
         using var bench = new BoardBench(before).Freeze();
 
@@ -57,7 +57,7 @@ public sealed class SpecialChipTests
     }
 
     [Fact]
-    public void A_chip_made_by_a_match_is_spared_only_while_the_board_is_busy()
+    public void AChipMadeByAMatchIsSparedOnlyWhileTheBoardIsBusy()
     {
         using var bench = new BoardBench("_ G G G").Settle();
         bench.Board.GetNewColorHBomb(0, 0, bench[0, 0].Position, Blue, isCombination: true);
@@ -68,7 +68,7 @@ public sealed class SpecialChipTests
     }
 
     [Fact]
-    public void A_plus_move_chip_gives_five_moves_and_a_chameleon_changes_colour()
+    public void APlusMoveChipGivesFiveMovesAndAChameleonChangesColour()
     {
         using var bench = new BoardBench(new LevelBuilder("G G", generators: false).Moves(10).Colors("RB"));
         bench.Board.AddPowerup(0, 0, Powerup.Plus5Move);
@@ -85,7 +85,7 @@ public sealed class SpecialChipTests
     [Theory]
     [InlineData(GoalTarget.BringDown, "N0D", CollectBlockType.BringDown)]
     [InlineData(GoalTarget.CollectCracker, "N0O", CollectBlockType.OreoCracker)]
-    public void A_goal_object_survives_crushes_and_is_collected_at_its_exit(GoalTarget target, string code, CollectBlockType goal)
+    public void AGoalObjectSurvivesCrushesAndIsCollectedAtItsExit(GoalTarget target, string code, CollectBlockType goal)
     {
         var level = new LevelBuilder($"{code}\nG", generators: false).Goal(target).Edit(map => map.bringDownGoal[0, 0] = true);
         using var bench = new BoardBench(level).Settle().Want(goal, 2);
@@ -96,7 +96,7 @@ public sealed class SpecialChipTests
     }
 
     [Fact]
-    public void A_chip_gives_back_all_that_it_holds_when_it_returns_to_its_pool()
+    public void AChipGivesBackAllThatItHoldsWhenItReturnsToItsPool()
     {
         using var bench = new BoardBench("G");
         var chip = bench[0, 0].GetChip()!;
@@ -110,7 +110,7 @@ public sealed class SpecialChipTests
     }
 
     [Fact]
-    public void A_special_chip_crushed_while_it_appears_leaves_the_next_one_visible()
+    public void ASpecialChipCrushedWhileItAppearsLeavesTheNextOneVisible()
     {
         using var bench = new BoardBench("G").Settle();
         bench.Board.AddPowerup(0, 0, Powerup.ColorHBomb, Red);

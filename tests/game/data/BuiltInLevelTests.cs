@@ -25,7 +25,7 @@ public sealed class BuiltInLevelTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Every_level_reads_and_writes_back_unchanged()
+    public void EveryLevelReadsAndWritesBackUnchanged()
     {
         Assert.NotEmpty(headers);
         var stored = subMaps.ToLookup(record => record.gid);
@@ -47,20 +47,20 @@ public sealed class BuiltInLevelTests : IDisposable
     }
 
     [Fact]
-    public void Every_goal_can_be_met_from_the_board_and_has_its_icon()
+    public void EveryGoalCanBeMetFromTheBoardAndHasItsIcon()
     {
         var icons = GoalIcons.ByName();
         AssertNoFaults(Levels.SelectMany(level => LevelRules.GoalFaults(level, icons).Select(fault => $"level {level.gid}: {fault}")));
     }
 
     [Fact]
-    public void Every_board_sits_in_the_middle_and_its_spouts_reach_every_cell()
+    public void EveryBoardSitsInTheMiddleAndItsSpoutsReachEveryCell()
     {
         AssertNoFaults(Levels.SelectMany(level => LevelRules.BoardFaults(level).Select(fault => $"level {level.gid}: {fault}")));
     }
 
     [Fact]
-    public void Levels_differ_from_one_another_and_have_moves_enough_but_not_too_many()
+    public void LevelsDifferFromOneAnotherAndHaveMovesEnoughButNotTooMany()
     {
         var levels = Levels.ToList();
         var boards = levels.GroupBy(level => string.Join('/', level.listBoardData.Select(Board)))
@@ -81,7 +81,7 @@ public sealed class BuiltInLevelTests : IDisposable
     }
 
     [Fact]
-    public void Every_tutorial_opens_on_a_level_that_exists()
+    public void EveryTutorialOpensOnALevelThatExists()
     {
         ServerDataTable.Instance.LoadTableSpecOption(Table<PacketDataOption>("Option"));
         var levels = headers.Select(header => header.gid).ToHashSet();

@@ -9,7 +9,7 @@ public sealed class GameTableTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void The_built_in_tables_hold_every_level_and_everything_that_is_sold()
+    public void TheBuiltInTablesHoldEveryLevelAndEverythingThatIsSold()
     {
         Tables.LoadTableFromLocalFile();
 
@@ -23,7 +23,7 @@ public sealed class GameTableTests : IDisposable
     }
 
     [Fact]
-    public void Tables_from_the_server_are_saved_and_used_by_the_next_run()
+    public void TablesFromTheServerAreSavedAndUsedByTheNextRun()
     {
         Tables.SetTable(new()
         {
@@ -50,7 +50,7 @@ public sealed class GameTableTests : IDisposable
     }
 
     [Fact]
-    public void A_level_file_may_hold_a_whole_answer_of_the_level_server()
+    public void ALevelFileMayHoldAWholeAnswerOfTheLevelServer()
     {
         LocalDataManager.SaveFile("LevelData.txt", """{"game":[{"gid":1,"map_count":1,"move_count":"99","collect_data":null}]}""");
         LocalDataManager.SaveFile("MapData.txt", """{"map":[{"gid":1,"mid":1,"road":"12:34","drop":null}]}""");
@@ -64,7 +64,7 @@ public sealed class GameTableTests : IDisposable
     [InlineData("bm90IGNpcGhlcg==", false)]
     [InlineData("[{\"gid\":", true)]
     [InlineData("null", true)]
-    public void A_file_that_cannot_be_used_is_kept_and_the_built_in_copy_stands_in(string text, bool isEnciphered)
+    public void AFileThatCannotBeUsedIsKeptAndTheBuiltInCopyStandsIn(string text, bool isEnciphered)
     {
         host.FailsOnErrors = false;
         string[] files = ["Option.txt", "SpecItem.txt", "LevelData.txt", "MapData.txt"];
@@ -80,7 +80,7 @@ public sealed class GameTableTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_cipher_leaves_the_old_file_alone()
+    public void AFailingCipherLeavesTheOldFileAlone()
     {
         host.FailsOnErrors = false;
         LocalDataManager.SaveFile("Option.txt", "[\"älter\"]");
@@ -94,7 +94,7 @@ public sealed class GameTableTests : IDisposable
     }
 
     [Fact]
-    public void A_language_string_gets_its_line_breaks_and_its_placeholders()
+    public void ALanguageStringGetsItsLineBreaksAndItsPlaceholders()
     {
         Tables.LoadLangTable([new() { lang_key = "k", lang_value = @" [LEVEL]\n[LEVEL] [CURRENCY][COIN] " }, new() { lang_key = "k" }]);
 

@@ -7,7 +7,7 @@ public sealed class LevelPlayTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void The_first_fill_uses_only_weighted_colours_and_shows_no_line_and_no_square()
+    public void TheFirstFillUsesOnlyWeightedColoursAndShowsNoLineAndNoSquare()
     {
         for (int round = 0; round < 50; round++)
         {
@@ -25,7 +25,7 @@ public sealed class LevelPlayTests : IDisposable
     }
 
     [Fact]
-    public void The_first_fill_minds_fixed_chips_and_blocks()
+    public void TheFirstFillMindsFixedChipsAndBlocks()
     {
         for (int round = 0; round < 20; round++)
         {
@@ -41,7 +41,7 @@ public sealed class LevelPlayTests : IDisposable
     [InlineData(new[] { 0, 0, 0, 0, 0, 0 }, new[] { 0, 1, 2, 3 })]
     [InlineData(new[] { -5, int.MinValue, 3, 3, 0, 0 }, new[] { 2, 3 })]
     [InlineData(new[] { int.MaxValue, int.MaxValue, 1, 0, 0, 0 }, new[] { 0, 1, 2 })]
-    public void Odd_weights_still_give_a_board(int[] weights, int[] colors)
+    public void OddWeightsStillGiveABoard(int[] weights, int[] colors)
     {
         var map = new MapBoardData { dropBlockProb = weights };
         map.InitForGamePlay();
@@ -54,7 +54,7 @@ public sealed class LevelPlayTests : IDisposable
     }
 
     [Fact]
-    public void The_end_bonus_adds_a_missing_colour_to_both_kinds_of_generator()
+    public void TheEndBonusAddsAMissingColourToBothKindsOfGenerator()
     {
         var map = Fill(new LevelBuilder("?").Colors("ROYGB"));
         foreach (int color in new[] { 1, 2, 4, 5, 6 }) map.SetGeneratorSpecialDropBlock(new(0, 0), color - 1, $"N{color}", 2);
@@ -73,7 +73,7 @@ public sealed class LevelPlayTests : IDisposable
     [InlineData(MapData.ScrollDown, 0, 0)]
     [InlineData(MapData.ScrollRight, 8, 0)]
     [InlineData(MapData.ScrollLeft, 0, 0)]
-    public void Digging_scrolls_in_the_near_edge_of_each_sub_map_in_turn(int direction, int x, int y)
+    public void DiggingScrollsInTheNearEdgeOfEachSubMapInTurn(int direction, int x, int y)
     {
         var builder = new LevelBuilder("?").Goal(GoalTarget.Digging).Configure(level => level.diggingScrollDirection = direction);
         foreach (int color in new[] { 2, 3 }) builder.SubMap(".").Edit(map => map.SetChip(x, y, ChipType.SimpleChip, color));
@@ -88,7 +88,7 @@ public sealed class LevelPlayTests : IDisposable
     }
 
     [Fact]
-    public void A_section_is_triggered_only_from_inside_where_it_lies_now()
+    public void ASectionIsTriggeredOnlyFromInsideWhereItLiesNow()
     {
         var moving = new MapDataMovingSlot(2, 5, 2, 2, 3, 2);
         Assert.Equal((2, 4, 4, 5), Span(moving));

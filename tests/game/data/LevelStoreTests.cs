@@ -7,7 +7,7 @@ public sealed class LevelStoreTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void The_store_keeps_the_first_header_of_a_number_and_only_the_sub_maps_that_fit()
+    public void TheStoreKeepsTheFirstHeaderOfANumberAndOnlyTheSubMapsThatFit()
     {
         MapData.ReceiveServerGameData(
         [
@@ -37,7 +37,7 @@ public sealed class LevelStoreTests : IDisposable
     [InlineData(26, 26)]
     [InlineData(-5, 0)]
     [InlineData(int.MaxValue, MapData.MaxMoveCount)]
-    public void A_stored_level_has_no_more_moves_than_an_end_bonus_can_spend(int stored, int played)
+    public void AStoredLevelHasNoMoreMovesThanAnEndBonusCanSpend(int stored, int played)
     {
         MapData.ReceiveServerGameData([new() { gid = 1, map_count = 1, move_count = stored }]);
 
@@ -45,7 +45,7 @@ public sealed class LevelStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_goals_of_a_stored_level_add_up_without_overflowing()
+    public void TheGoalsOfAStoredLevelAddUpWithoutOverflowing()
     {
         MapData.ReceiveServerGameData([new() { gid = 1, map_count = 1, collect_data = "N1:2147483647,N2:-4,N3:-2147483648,N5:12" }]);
 
@@ -53,7 +53,7 @@ public sealed class LevelStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_level_that_is_not_stored_is_new_under_its_own_number_and_can_be_stored_after_a_save()
+    public void ALevelThatIsNotStoredIsNewUnderItsOwnNumberAndCanBeStoredAfterASave()
     {
         new LevelBuilder("R G").Store(1);
 
@@ -68,7 +68,7 @@ public sealed class LevelStoreTests : IDisposable
     [Theory]
     [InlineData(2, false)]
     [InlineData(3, true)]
-    public void Pasting_shows_the_copy_under_the_edited_number_and_leaves_the_store_alone(int toGid, bool isNew)
+    public void PastingShowsTheCopyUnderTheEditedNumberAndLeavesTheStoreAlone(int toGid, bool isNew)
     {
         new LevelBuilder("R").SubMap("G").Goal(GoalTarget.Digging).Moves(11).Store(1);
         new LevelBuilder("B").Moves(22).Store(2);
@@ -83,7 +83,7 @@ public sealed class LevelStoreTests : IDisposable
     }
 
     [Fact]
-    public void Each_run_has_a_store_of_its_own()
+    public void EachRunHasAStoreOfItsOwn()
     {
         MapData.main = new LevelBuilder("R").Store(5);
 

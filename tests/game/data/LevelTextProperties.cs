@@ -61,14 +61,14 @@ public sealed class LevelTextProperties
             Gen.OneOf("NULL", "2147483647", "-2147483648", ":RAIL", ":RBN", ":TN", ",O8.", ",O11.", "GS|", "Prob:", "٣")));
 
     [Fact]
-    public void Whatever_the_editor_makes_is_written_again_to_the_same_text() => Records.Sample(
+    public void WhateverTheEditorMakesIsWrittenAgainToTheSameText() => Records.Sample(
         first => Assert.Equal(
             DataJson.Write(first),
             DataJson.Write(new PacketGameMapData(1, 1, GoalTarget.BringDown, new MapBoardData(first)))),
         iter: 500, threads: 1, print: DataJson.Write);
 
     [Fact]
-    public void Mangled_text_still_gives_a_playable_level() => Gen.Select(Records, Scratch.Array[1, 60], Gen.Int[-1, 11]).Sample(
+    public void MangledTextStillGivesAPlayableLevel() => Gen.Select(Records, Scratch.Array[1, 60], Gen.Int[-1, 11]).Sample(
         (record, scratches, goal) =>
         {
             using var host = new HeadlessHost();

@@ -22,7 +22,7 @@ public sealed class LevelTextTests : IDisposable
     [InlineData("O2.4", IBlockType.Mouse, false)]
     [InlineData("O2.x", IBlockType.None, false)]
     [InlineData("O11.3", IBlockType.None, false)]
-    public void Block_codes_name_their_kinds(string code, IBlockType kind, bool isWrittenSo)
+    public void BlockCodesNameTheirKinds(string code, IBlockType kind, bool isWrittenSo)
     {
         Assert.Equal(kind, MapData.GetBlockTypeFromString(code));
         Assert.Equal(isWrittenSo, MapData.GetBlockJsonFormat(kind) == code);
@@ -36,7 +36,7 @@ public sealed class LevelTextTests : IDisposable
     [InlineData("N7", ChipType.None, 7)]
     [InlineData("N3W", ChipType.None, 3)]
     [InlineData("N-1", ChipType.None, 0)]
-    public void Chip_codes_match_exactly(string code, ChipType kind, int color) =>
+    public void ChipCodesMatchExactly(string code, ChipType kind, int color) =>
         Assert.Equal((kind, color), (MapData.GetChipTypeFromString(code), MapData.GetChipColorFromString(code)));
 
     [Theory]
@@ -47,7 +47,7 @@ public sealed class LevelTextTests : IDisposable
     [InlineData("0:WH", "0")]
     [InlineData("N-1:DD:B3:TN:RAIL4:RBN1:RB33::?", "R")]
     [InlineData("N2:Jam:O2.1", "O2.1:J")]
-    public void A_cell_is_written_back_in_its_one_form(string text, string? written)
+    public void ACellIsWrittenBackInItsOneForm(string text, string? written)
     {
         var map = new MapBoardData();
         CellTextReader.Read(text, map, 2, 3);
@@ -55,7 +55,7 @@ public sealed class LevelTextTests : IDisposable
     }
 
     [Fact]
-    public void An_edited_sub_map_is_written_to_the_character()
+    public void AnEditedSubMapIsWrittenToTheCharacter()
     {
         var map = new MapBoardData { gateEnterX = 0, gateEnterY = 2, tutorial1X = 4, tutorial1Y = 3, tutorial2X = 4, tutorial2Y = 4 };
         (map.slots[0, 0], map.jellyTile[0, 0], map.safeObsSlot[0, 0]) = (false, true, true);
@@ -89,7 +89,7 @@ public sealed class LevelTextTests : IDisposable
     [InlineData(GoalTarget.BringDown, "ReducingMoveCount:3,KeepShow:2,Prob:10/20/34")]
     [InlineData(GoalTarget.RescueVS, "ReducingMoveCount:3,ThrowProb:1/2/3/4/5/6")]
     [InlineData(GoalTarget.Digging, "ReducingMoveCount:3,Direction:4")]
-    public void A_header_keeps_only_what_fits_its_goal(GoalTarget goal, string mode)
+    public void AHeaderKeepsOnlyWhatFitsItsGoal(GoalTarget goal, string mode)
     {
         MapData.ReceiveServerGameData([new()
         {

@@ -19,7 +19,7 @@ public sealed class PlayerDataTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void A_new_player_has_no_coins_and_one_of_each_booster_and_is_new_only_once()
+    public void ANewPlayerHasNoCoinsAndOneOfEachBoosterAndIsNewOnlyOnce()
     {
         Assert.Equal((0, 1, true, true), (Player.Coin, Player.CurrentLevelNo, Player.IsOnSoundBGM, Player.IsOnSoundEffect));
         Assert.Equal([1, 1, 1, 1, 1], Boosters);
@@ -35,7 +35,7 @@ public sealed class PlayerDataTests : IDisposable
     [Theory]
     [InlineData("de-DE", "th-TH")]
     [InlineData("fa-IR", "sv-SE")]
-    public void Everything_survives_a_restart_whatever_the_culture(string before, string after)
+    public void EverythingSurvivesARestartWhateverTheCulture(string before, string after)
     {
         CultureInfo.CurrentCulture = new CultureInfo(before);
         Player.RewardServerItem(ServerItemIndex.Coin, 1200, Spin);
@@ -61,7 +61,7 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Fact]
-    public void Replays_keep_the_best_results_and_the_last_level_is_saved_too()
+    public void ReplaysKeepTheBestResultsAndTheLastLevelIsSavedToo()
     {
         ServerDataTable.MAX_LEVEL = 2;
         Player.UpdateLevelScore(1, 500, 3);
@@ -76,7 +76,7 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Fact]
-    public void A_broken_level_limit_costs_no_progress()
+    public void ABrokenLevelLimitCostsNoProgress()
     {
         Player.CurrentLevelNo = 3;
         ServerDataTable.MAX_LEVEL = 0;

@@ -14,7 +14,7 @@ public sealed class RequestTests : IWebTransport, IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Commands_are_numbered_addressed_and_packed_as_forms()
+    public void CommandsAreNumberedAddressedAndPackedAsForms()
     {
         NetRequestLevelClearRateLog.RequestLevelStart(12);
         GlobalSetting.storeMarket = StoreMarket.AppStore;
@@ -40,7 +40,7 @@ public sealed class RequestTests : IWebTransport, IDisposable
     [InlineData("""{"m_SPEC_LANG":{"result":"fail"}}""", "not called")]
     [InlineData("""{"m_SPEC_LANG":{"result":"fail"},"crypt_fail":1}""", "answer")]
     [InlineData("<html>", "no answer")]
-    public void A_reply_reaches_its_handler_unless_it_reports_an_error(string reply, string expected)
+    public void AReplyReachesItsHandlerUnlessItReportsAnError(string reply, string expected)
     {
         host.FailsOnErrors = false;
         string outcome = "not called";

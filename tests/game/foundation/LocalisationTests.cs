@@ -3,7 +3,7 @@ namespace Brevant.Tests;
 public sealed class LocalisationTests
 {
     [Fact]
-    public void The_first_row_of_a_key_wins_and_a_missing_column_gives_no_text()
+    public void TheFirstRowOfAKeyWinsAndAMissingColumnGivesNoText()
     {
         var table = new StringDataTable();
 
@@ -22,7 +22,7 @@ public sealed class LocalisationTests
     }
 
     [Fact]
-    public void A_change_of_language_reloads_the_table_and_refreshes_what_is_on_screen()
+    public void AChangeOfLanguageReloadsTheTableAndRefreshesWhatIsOnScreen()
     {
         using var host = new HeadlessHost();
         var strings = XMLStringManager.Instance;

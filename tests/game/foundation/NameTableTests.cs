@@ -7,11 +7,11 @@ public sealed class NameTableTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Every_named_clip_is_in_the_sound_library() =>
+    public void EveryNamedClipIsInTheSoundLibrary() =>
         Assert.All(SoundSFX.dicString.Values, clip => Assert.NotNull(Resources.FindSound(clip)));
 
     [Fact]
-    public void An_effect_without_a_clip_is_silent_and_a_delayed_one_waits_for_game_time()
+    public void AnEffectWithoutAClipIsSilentAndADelayedOneWaitsForGameTime()
     {
         List<string> heard = [];
         host.Platform.Speaker.Heard += heard.Add;
@@ -28,7 +28,7 @@ public sealed class NameTableTests : IDisposable
     }
 
     [Fact]
-    public void A_colour_picks_its_template_from_a_run()
+    public void AColourPicksItsTemplateFromARun()
     {
         AddPool(GamePools.BlocksName, SpawnStringBlock.dicSpawnStringType.Values);
         AddPool(GamePools.EffectName, SpawnStringEffect.dicSpawnStringType.Values);
@@ -59,7 +59,7 @@ public sealed class NameTableTests : IDisposable
     }
 
     [Fact]
-    public void The_version_numbers_follow_the_version_text()
+    public void TheVersionNumbersFollowTheVersionText()
     {
         using var run = new HeadlessHost(resources: ResourceLibrary.BuiltIn.WithText("config.json.android", """{"AppVersion":"1.2.3"}"""));
 

@@ -8,14 +8,14 @@ public sealed class UtilsTests
     [InlineData(-1, 0)]
     [InlineData(0.5f, 3)]
     [InlineData(2, 8)]
-    public void A_curve_point_is_clamped_to_its_ends(float t, float expectedX)
+    public void ACurvePointIsClampedToItsEnds(float t, float expectedX)
     {
         var point = Utils.Bezier(t, Vector3.Zero, new Vector3(2, 4, 0), new Vector3(8, 0, 0));
         Assert.Equal(expectedX, point.X, 4);
     }
 
     [Fact]
-    public void Times_count_whole_seconds_from_the_epoch_and_numbers_keep_their_sign_whatever_the_culture()
+    public void TimesCountWholeSecondsFromTheEpochAndNumbersKeepTheirSignWhateverTheCulture()
     {
         var culture = CultureInfo.CurrentCulture;
         try

@@ -16,14 +16,14 @@ public sealed class XmlReaderTests
     [InlineData("<t></t>", "t>1>_text", null)]
     [InlineData("<t></t>", "t>x", null)]
     [InlineData("", "missing", null)]
-    public void A_path_finds_what_was_written(string xml, string path, object? expected)
+    public void APathFindsWhatWasWritten(string xml, string path, object? expected)
     {
         var found = XMLParser.Parse(xml).GetObject(path);
         Assert.Equal(expected, found);
     }
 
     [Fact]
-    public void No_text_stops_the_reader() =>
+    public void NoTextStopsTheReader() =>
         Gen.OneOf("<", ">", "/", " ", "=", "\"", "a", "_text", "<!", "-->", "<?", "?>", "<![CDATA[", "]]>").Array[0, 30]
             .Sample(pieces => Assert.NotNull(XMLParser.Parse(string.Concat(pieces))), iter: 2000, threads: 1);
 }

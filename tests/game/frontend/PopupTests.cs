@@ -34,7 +34,7 @@ public sealed class PopupTests : IDisposable
     [InlineData("Yes", true, "ok", true)]
     [InlineData("No", true, "no", true)]
     [InlineData("close", true, "close", false)]
-    public void A_button_runs_its_action_and_closes_unless_it_is_held(string button, bool hold, string action, bool staysOpen)
+    public void AButtonRunsItsActionAndClosesUnlessItIsHeld(string button, bool hold, string action, bool staysOpen)
     {
         Popups.Open(PopupType.PopupCommonYesNo, true, Say("close"), Say("ok"), Say("no"), hold, hold);
 
@@ -45,7 +45,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void The_blocker_follows_the_popup_on_top()
+    public void TheBlockerFollowsThePopupOnTop()
     {
         var question = Popups.OpenCommonPopup(PopupType.PopupCommonYesNo, "Save", "Now?", Say("question"), enableBackCloseButton: false);
         Popups.OpenCommonPopup(PopupType.PopupCommonInfo, "", "Hello", Say("notice"), enableBlocking: false);
@@ -64,7 +64,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void Escape_leaves_a_field_first_then_closes_popups_down_to_one_that_refuses()
+    public void EscapeLeavesAFieldFirstThenClosesPopupsDownToOneThatRefuses()
     {
         using var game = new HeadlessGame();
         game.Run(5);
@@ -82,7 +82,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void The_buttons_of_a_covered_popup_are_out_of_reach()
+    public void TheButtonsOfACoveredPopupAreOutOfReach()
     {
         Popups.Open(PopupType.PopupCommonAlarm, actionCloseEvent: Say("lower"));
         host.Run(1);
@@ -97,7 +97,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void An_overlapping_popup_takes_the_blocker_up_with_it()
+    public void AnOverlappingPopupTakesTheBlockerUpWithIt()
     {
         var lower = Popups.Open(PopupType.PopupCommonAlarm)!.Node;
         var upper = Popups.Open(PopupType.PopupCommonInfo, enableOverlapPopup: true)!.Node;
@@ -109,7 +109,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void The_type_on_top_is_not_opened_twice_and_one_without_a_window_not_at_all()
+    public void TheTypeOnTopIsNotOpenedTwiceAndOneWithoutAWindowNotAtAll()
     {
         ownWindow = () => new Node("no popup here");
         Assert.Null(Popups.Open(PopupType.PopupRewardItems));
@@ -124,7 +124,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void Closing_all_runs_no_action_and_outlasts_a_failure()
+    public void ClosingAllRunsNoActionAndOutlastsAFailure()
     {
         host.FailsOnErrors = false;
         ownWindow = () => new Node().With(new Stubborn());
@@ -139,7 +139,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void Parts_pop_in_one_after_another_with_their_sounds()
+    public void PartsPopInOneAfterAnotherWithTheirSounds()
     {
         var (popup, root) = (new Popup(), new Node());
         Node[] parts = [root.Group("button"), root.Group("timed"), root.Group("first"), root.Group("last")];
@@ -165,7 +165,7 @@ public sealed class PopupTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_combination_window_gets_the_shared_frame(bool showCloseButton)
+    public void ACombinationWindowGetsTheSharedFrame(bool showCloseButton)
     {
         ownWindow = () => new Node().Fill().With(new PopupCombination { strTitle = "Leaving?", showCloseButton = showCloseButton });
         Popups.Open(PopupType.PopupRewardItems, actionCloseEvent: Say("close"));
@@ -182,7 +182,7 @@ public sealed class PopupTests : IDisposable
     [InlineData(1280, 720)]
     [InlineData(300, 900)]
     [InlineData(320, 240)]
-    public void Even_a_large_frame_fits_the_window(int width, int height)
+    public void EvenALargeFrameFitsTheWindow(int width, int height)
     {
         ownWindow = () => new PopupFrame("Large", 900, 1200).Build(new Popup());
         var window = Popups.Open(PopupType.PopupRewardItems)!.Node;
@@ -195,7 +195,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void A_lost_network_covers_every_popup_until_the_retry_restarts_the_game()
+    public void ALostNetworkCoversEveryPopupUntilTheRetryRestartsTheGame()
     {
         var line = new Line();
         host.Runtime.Provide<IReachability>(line);

@@ -14,7 +14,7 @@ public sealed class SmallComponentTests : IDisposable, IEventDynamicScrollRect
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_particle_effect_goes_when_its_last_particle_has_died(bool kills)
+    public void AParticleEffectGoesWhenItsLastParticleHasDied(bool kills)
     {
         var effect = Node.Create("effect")
             .With(new ParticleSystem { Duration = 1, Lifetime = 0.5f }, new ParticleEffect { killAfterLifetime = kills });
@@ -29,7 +29,7 @@ public sealed class SmallComponentTests : IDisposable, IEventDynamicScrollRect
     [InlineData(1, 1, 0.5f)]
     [InlineData(2, 1, 1)]
     [InlineData(0, 0.5f, 0)]
-    public void A_gradient_shades_its_label(float offset, float top, float foot)
+    public void AGradientShadesItsLabel(float offset, float top, float foot)
     {
         screen.Label("25").Node.Add(new Gradient { Offset = offset });
         var style = host.Draw().Texts[0].Style;
@@ -37,7 +37,7 @@ public sealed class SmallComponentTests : IDisposable, IEventDynamicScrollRect
     }
 
     [Fact]
-    public void A_punch_swings_on_its_own_axis_and_settles_where_it_began()
+    public void APunchSwingsOnItsOwnAxisAndSettlesWhereItBegan()
     {
         var node = Node.Create("node").At(7, 0);
         var punch = TweenPunchPosition.Begin(node, 1, new Vector3(0, 20, 0));
@@ -51,7 +51,7 @@ public sealed class SmallComponentTests : IDisposable, IEventDynamicScrollRect
     }
 
     [Fact]
-    public void A_button_swaps_its_looks_even_under_the_pointer()
+    public void AButtonSwapsItsLooksEvenUnderThePointer()
     {
         var node = screen.Group("button").Sized(100);
         var (normal, disabled) = (node.Group("normal"), node.Group("disabled"));
@@ -66,7 +66,7 @@ public sealed class SmallComponentTests : IDisposable, IEventDynamicScrollRect
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 3)]
-    public void A_recycling_list_shows_both_ends_with_a_few_objects(bool isVertical, int eachLine)
+    public void ARecyclingListShowsBothEndsWithAFewObjects(bool isVertical, int eachLine)
     {
         var view = screen.Group("view").Sized(300);
         var content = view.Group("content");

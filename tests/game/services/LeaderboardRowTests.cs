@@ -14,7 +14,7 @@ public sealed class LeaderboardRowTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Every_place_is_a_row_and_the_first_three_wear_their_medals()
+    public void EveryPlaceIsARowAndTheFirstThreeWearTheirMedals()
     {
         var rows = Show("", "", "", "");
 
@@ -23,7 +23,7 @@ public sealed class LeaderboardRowTests : IDisposable
     }
 
     [Fact]
-    public void Only_small_pictures_from_web_addresses_are_shown()
+    public void OnlySmallPicturesFromWebAddressesAreShown()
     {
         var rows = Show("https://host/small", "http://host/large", "http://host/page", "file:///small", "ftp://host/small", "/small");
 

@@ -25,7 +25,7 @@ public abstract class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void A_player_logs_in_wins_a_level_and_finds_the_score_again_after_a_restart()
+    public void APlayerLogsInWinsALevelAndFindsTheScoreAgainAfterARestart()
     {
         Assert.Equal("0", diver.LogIn("Marina").HighScore);
 
@@ -41,7 +41,7 @@ public abstract class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void Players_see_each_other_on_the_podium_and_in_rows_with_names_as_plain_text()
+    public void PlayersSeeEachOtherOnThePodiumAndInRowsWithNamesAsPlainText()
     {
         const string Markup = "<color=#f00>Ö'\"; --";
         using (var other = new Diver(backend.Connect))
@@ -59,7 +59,7 @@ public abstract class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void The_high_score_only_ever_rises()
+    public void TheHighScoreOnlyEverRises()
     {
         Assert.Equal("1200", diver.LogIn("Marina").Post(1200).Post(900).HighScore);
         Assert.Equal("1500", diver.Post(1500, 1300).HighScore);
@@ -75,7 +75,7 @@ public abstract class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_of_a_player_is_left_for_the_next_but_the_same_name_finds_it_again()
+    public void NothingOfAPlayerIsLeftForTheNextButTheSameNameFindsItAgain()
     {
         diver.LogIn("Marina").Post(1200).Session._GetUserData();
         YourScript.instance!.Logout_FB();
@@ -88,7 +88,7 @@ public abstract class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void A_cancelled_or_nameless_login_changes_nothing_and_scores_stay_at_home()
+    public void ACancelledOrNamelessLoginChangesNothingAndScoresStayAtHome()
     {
         diver.Click("Login to FB").Game.Type("  ");
         diver.Game.Press(Key.Enter);
@@ -100,7 +100,7 @@ public abstract class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void A_name_that_comes_after_the_backend_login_is_sent_then_and_cut_to_length()
+    public void ANameThatComesAfterTheBackendLoginIsSentThenAndCutToLength()
     {
         var social = new SlowSocialNetwork();
         using var late = new Diver(runtime => backend.Connect(runtime.Provide<ISocialNetwork>(social)));
@@ -117,7 +117,7 @@ public abstract class ProfileTests : IDisposable
     [InlineData(Fault.Silent)]
     [InlineData(Fault.Nonsense)]
     [InlineData(Fault.EmptyObject)]
-    public void A_broken_backend_costs_only_the_panels(Fault fault)
+    public void ABrokenBackendCostsOnlyThePanels(Fault fault)
     {
         diver.LogIn("Marina").Post(5).Game.FailsOnErrors = false;
         backend.Faults = _ => fault;
@@ -136,7 +136,7 @@ public abstract class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void The_token_is_neither_logged_nor_kept_in_the_clear()
+    public void TheTokenIsNeitherLoggedNorKeptInTheClear()
     {
         diver.LogIn("Marina").Post(5);
         string token = new LocalSocialNetwork().AccessToken;

@@ -9,7 +9,7 @@ public sealed class StartUpServiceTests
     [Theory]
     [InlineData(Hosting.Embedded)]
     [InlineData(Hosting.Loopback)]
-    public void Each_exception_is_stored_as_a_crash_report_with_its_text_whole(Hosting hosting)
+    public void EachExceptionIsStoredAsACrashReportWithItsTextWhole(Hosting hosting)
     {
         using var data = new StoredData();
         using var backend = new TestBackend(hosting, dataPath: data.Folder);
@@ -46,7 +46,7 @@ public sealed class StartUpServiceTests
     [InlineData(Hosting.Embedded, "1.1.9", "1.1.9", VersionState.None)]
     [InlineData(Hosting.Embedded, " 1.10 .x", "1.10.x", VersionState.OldVersion)]
     [InlineData(Hosting.Embedded, "2.0", "2.0", VersionState.None)]
-    public void The_version_on_the_store_page_is_read_and_compared(Hosting hosting, string published, string read, VersionState expected)
+    public void TheVersionOnTheStorePageIsReadAndCompared(Hosting hosting, string published, string read, VersionState expected)
     {
         using var backend = new TestBackend(hosting, WithVersion(published));
         using var game = new HeadlessGame(provide: backend.Connect);
@@ -62,7 +62,7 @@ public sealed class StartUpServiceTests
     }
 
     [Fact]
-    public void The_game_starts_as_usual_when_nothing_listens_at_the_servers_address()
+    public void TheGameStartsAsUsualWhenNothingListensAtTheServersAddress()
     {
         using var backend = new TestBackend(Hosting.Loopback);
         using var game = new HeadlessGame(provide: backend.Connect);
@@ -75,7 +75,7 @@ public sealed class StartUpServiceTests
     }
 
     [Fact]
-    public void Consent_to_adverts_is_asked_at_every_start_until_it_is_answered()
+    public void ConsentToAdvertsIsAskedAtEveryStartUntilItIsAnswered()
     {
         using var unanswered = new HeadlessGame(provide: LocalAds.Connect).Boot();
         using var answered = unanswered.Relaunch(provide: LocalAds.Connect).Boot();
@@ -90,7 +90,7 @@ public sealed class StartUpServiceTests
     [Theory]
     [InlineData("", "Firebase initialized successfully")]
     [InlineData("missing", "Could not resolve all Firebase dependencies: UnavailableStorage")]
-    public void Events_are_collected_from_the_first_frame_if_their_file_can_be_written(string subfolder, string logLine)
+    public void EventsAreCollectedFromTheFirstFrameIfTheirFileCanBeWritten(string subfolder, string logLine)
     {
         using var data = new StoredData();
         string file = Path.Join(data.Folder, subfolder, AnalyticsFileSink.FileName);
