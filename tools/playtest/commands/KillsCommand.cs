@@ -76,12 +76,18 @@ internal sealed class KillsCommand : Command
 
             Thread.Sleep(wait);
             saver.Kill();
+            // A line that the kill cut short tells nothing: a save begins only once its line is told in full, and a save
+            // whose line of success was cut is still pending, which the start may find.
             while (saver.StandardOutput.ReadLine() is { } told)
             {
-                if (told.StartsWith(KeptState.Saving, StringComparison.Ordinal)) pending = KeptState.Parse(told[KeptState.Saving.Length..]);
-                else if (told.StartsWith(KeptState.Saved, StringComparison.Ordinal))
+                if (told.StartsWith(KeptState.Saving, StringComparison.Ordinal))
                 {
-                    (saved, pending) = (KeptState.Parse(told[KeptState.Saved.Length..]), null);
+                    if (KeptState.TryParse(told[KeptState.Saving.Length..]) is { } expected) pending = expected;
+                }
+                else if (told.StartsWith(KeptState.Saved, StringComparison.Ordinal)
+                    && KeptState.TryParse(told[KeptState.Saved.Length..]) is { } done)
+                {
+                    (saved, pending) = (done, null);
                 }
             }
             saver.WaitForExit();

@@ -16,6 +16,19 @@ public sealed record KeptState(PlayerState Player, int FirstLevelMoves)
     public string ToLine() => JsonSerializer.Serialize(this);
 
     public static KeptState? Parse(string line) => JsonSerializer.Deserialize<KeptState>(line);
+
+    /// <summary>The state on a line, or null for a line that a kill cut short while it was being told.</summary>
+    public static KeptState? TryParse(string line)
+    {
+        try
+        {
+            return Parse(line);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 }
 
 /// <summary>
