@@ -16,7 +16,12 @@ public sealed record MangledResult(MangledLevel Level, Outcome? Outcome, int Mov
 public static class MangledPlay
 {
     private const int MovesPlayed = 25;
-    private const float LeavingPatience = 120;
+
+    /// <summary>
+    /// A while to leave in, and the end bonus of a win with the most moves that a level can keep, which spends them one
+    /// by one and cannot be left.
+    /// </summary>
+    private const float LeavingPatience = 120 + GameMain.BonusChipInterval * MapData.MaxMoveCount;
     private const float PopInTime = 0.5f;
 
     public static MangledResult Try(MangledLevel level, ulong seed)

@@ -3,7 +3,7 @@ namespace Brevant.Session;
 // After a win, every move that is left turns a plain chip into a special one, and every special chip goes off.
 public sealed partial class GameMain
 {
-    private const float BonusChipInterval = 0.16f;
+    public const float BonusChipInterval = 0.16f;
     private const float BonusBlastInterval = 0.1f;
     private const float BonusWavePause = 0.4f;
 
