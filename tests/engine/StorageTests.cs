@@ -116,6 +116,21 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void OnDiskAWriteReplacesTheFileAndNeverRewritesItInPlace()
+    {
+        using var folder = new DiskDataFolder(scratch.FullName);
+        folder.WriteText("LevelData.txt", "old table");
+        using var reader = new FileStream(Path.Join(scratch.FullName, "LevelData.txt"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+
+        folder.WriteText("LevelData.txt", "the new table, longer");
+
+        // Whoever read the file while it was being saved still reads the old one whole.
+        Assert.Equal("old table", new StreamReader(reader).ReadToEnd());
+        Assert.Equal("the new table, longer", folder.ReadText("LevelData.txt"));
+        Assert.False(folder.Exists("LevelData.txt.new"));
+    }
+
+    [Fact]
     public void ASecondGameOnTheSameFolderIsRefused()
     {
         using var first = new DiskDataFolder(scratch.FullName);

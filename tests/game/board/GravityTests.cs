@@ -138,6 +138,7 @@ public sealed class GravityTests
     [InlineData("N5V", 7, "B|")]
     [InlineData("N5V", 0, "P")]
     [InlineData("N0R", 7, "P")]
+    [InlineData("N0L", 7, "c")]
     public void ASpecialGeneratorDrawsByWeight(string code, int weight, string dropped)
     {
         using var bench = new BoardBench(new LevelBuilder("_\n_", generators: false).Colors("P").Edit(map =>

@@ -120,6 +120,17 @@ public class SettingsTests
         Assert.Equal((true, 0), (banner.IsDestroyed, banners.OpenedBannerCount));
     }
 
+    [Fact]
+    public void TheUpdateBannerOffersNoStoreWithoutAnAddress()
+    {
+        using var game = new HeadlessGame(platform: new Phone()).Boot();
+        Node.Create(BannerManager.Instance.m_BannerList!.UpdateNotification, Popups.ParentPopupGroup);
+        game.Step();
+
+        Assert.True(game.Shows("A new version is here!"));
+        Assert.False(game.Shows("Update"));
+    }
+
     private sealed class Phone : HeadlessPlatform
     {
         public override string OperatingSystem => "Android 15";

@@ -51,16 +51,26 @@ public sealed class ThrowerTests
     }
 
     [Theory]
-    [InlineData(Powerup.BringDownObject, ChipType.BringDown)]
-    [InlineData(Powerup.OreoCracker, ChipType.OreoCracker)]
-    [InlineData(Powerup.SimpleBomb, ChipType.SimpleChip)]
-    public void LandingJamReplacesWhatHasComeIntoTheCellUnlessTheGoalNeedsIt(Powerup newcomer, ChipType left)
+    [InlineData(ChipType.BringDown, ChipType.BringDown)]
+    [InlineData(ChipType.OreoCracker, ChipType.OreoCracker)]
+    [InlineData(ChipType.NumberChocolate, ChipType.NumberChocolate)]
+    [InlineData(ChipType.SimpleBomb, ChipType.SimpleChip)]
+    public void LandingJamReplacesWhatHasComeIntoTheCellUnlessTheGoalNeedsIt(ChipType newcomer, ChipType left)
     {
         using var play = Still("O3.1 G");
         play.Hit(0, 0, times: 3).Session.TurnEnd();
         play.Until(() => play.Session.SpewingCandyFactoryCount > 0).Wait(0.5f);
 
-        BoardManager.main.AddPowerup(1, 0, newcomer);
+        var board = BoardManager.main;
+        if (newcomer == ChipType.NumberChocolate)
+        {
+            var numbered = board.SpawnChip(SpawnStringBlockType.NumberChocolate, "numbered", 1, 0, play.CellAt(1, 0).Position, 3);
+            Assert.IsType<NumberChocolateChip>(numbered).Initialize(3, number: 1);
+        }
+        else
+        {
+            board.AddPowerup(1, 0, (Powerup)MapData.ChipTypeToPowerup(newcomer));
+        }
 
         Assert.Equal(left, play.Settle().ChipAt(1, 0).chipType);
     }
