@@ -28,6 +28,14 @@ internal static class Program
         return command.Parse(args).InvokeAsync(new() { ProcessTerminationTimeout = TimeSpan.FromSeconds(10) });
     }
 
+    /// <summary>The address as other machines can use it: one that listens on every address is named by this machine's name.</summary>
+    private static string Reachable(string url)
+    {
+        var address = new Uri(url);
+        bool everywhere = IPAddress.TryParse(address.Host, out var host) && (host.Equals(IPAddress.Any) || host.Equals(IPAddress.IPv6Any));
+        return everywhere ? new UriBuilder(address) { Host = Dns.GetHostName() }.Uri.ToString() : url;
+    }
+
     private static async Task<int> Serve(BackendOptions options, IPEndPoint gameAddress, IPEndPoint levelAddress, CancellationToken stop)
     {
         try
@@ -37,7 +45,7 @@ internal static class Program
             await using var game = await Listener.StartAsync(backend, gameAddress, isLevelServer: false);
             await using var levels = await Listener.StartAsync(backend, levelAddress, isLevelServer: true);
             Console.WriteLine($"Serving {options.DataPath}. Start the game or the editor with:");
-            Console.WriteLine($"  --game-server-url {game.Url} --level-server-url {levels.Url}");
+            Console.WriteLine($"  --game-server-url {Reachable(game.Url)} --level-server-url {Reachable(levels.Url)}");
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return 0;
         }
