@@ -109,6 +109,25 @@ public class LevelPopupTests
         }
     }
 
+    [Fact]
+    public void TheTutorialGoesAtTheFirstClickOnItsButtonWhileItIsStillOpening()
+    {
+        using var play = Play.Enter(Small, prepare: _ => ServerDataTable.Instance.TutorialOpenLevel[0] = Play.LevelNumber);
+        play.Until(() => play.Popup == PopupType.PopupLiteTutorial);
+        var button = play.Game.Find<Button>("Got it!").Node;
+        play.Until(() => EventSystem.Current.NodeAt(button.Middle())?.IsUnder(button) == true);
+        Assert.NotEqual(1, Window.LocalScale.X);
+
+        // A person holds the button down for a moment, while it still grows and moves under the pointer.
+        var point = button.Middle();
+        play.Game.Send(InputEvent.Press(point));
+        play.Game.Step(5);
+        play.Game.Send(InputEvent.Release(point));
+
+        play.Wait(1);
+        Assert.Equal(PopupType.PopupNone, play.Popup);
+    }
+
     private static Play Lost(int yellows = 1, Action<Content.HeadlessGame>? prepare = null) =>
         Play.Board(Small, level => level.Moves(1).Collect("N1", 3).Collect("N3", yellows), prepare: prepare)
             .Drag((2, 1), Side.Bottom).Settle().Wait(0.1f);
