@@ -109,23 +109,31 @@ public class LevelPopupTests
         }
     }
 
-    [Fact]
-    public void TheTutorialGoesAtTheFirstClickOnItsButtonWhileItIsStillOpening()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.1f)]
+    [InlineData(0.22f)]
+    [InlineData(0.6f)]
+    public void TheTutorialGoesAtTheFirstClickWhereItsButtonRestsHoweverSoonAfterItOpens(float clickAfter)
     {
-        using var play = Play.Enter(Small, prepare: _ => ServerDataTable.Instance.TutorialOpenLevel[0] = Play.LevelNumber);
-        play.Until(() => play.Popup == PopupType.PopupLiteTutorial);
-        var button = play.Game.Find<Button>("Got it!").Node;
-        play.Until(() => EventSystem.Current.NodeAt(button.Middle())?.IsUnder(button) == true);
-        Assert.NotEqual(1, Window.LocalScale.X);
+        Vector2 rest;
+        using (var before = ToTutorial())
+        {
+            before.Wait(2);
+            rest = before.Game.Find<Button>("Got it!").Node.Middle();
+        }
 
-        // A person holds the button down for a moment, while it still grows and moves under the pointer.
-        var point = button.Middle();
-        play.Game.Send(InputEvent.Press(point));
-        play.Game.Step(5);
-        play.Game.Send(InputEvent.Release(point));
+        using var play = ToTutorial().Wait(clickAfter);
+        play.Game.Click(rest);
 
         play.Wait(1);
         Assert.Equal(PopupType.PopupNone, play.Popup);
+    }
+
+    private static Play ToTutorial()
+    {
+        var play = Play.Enter(Small, prepare: _ => ServerDataTable.Instance.TutorialOpenLevel[0] = Play.LevelNumber);
+        return play.Until(() => play.Popup == PopupType.PopupLiteTutorial);
     }
 
     private static Play Lost(int yellows = 1, Action<Content.HeadlessGame>? prepare = null) =>

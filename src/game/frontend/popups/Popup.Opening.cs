@@ -13,6 +13,7 @@ public partial class Popup
     private const float ZoomHeadStart = 0.2f;
 
     private readonly Dictionary<Node, Vector2> dicTweeningBaseScale = [];
+    private readonly List<Tween> openingTweens = [];
 
     public bool ShowOpenCloseTweenEffect { get; set; } = true;
     public float tweenTimeToOpen { get; set; } = 0.4f;
@@ -39,6 +40,7 @@ public partial class Popup
     protected void StartOpeningAnimation()
     {
         PopupOpenDateTime = Time.Now;
+        openingTweens.Clear();
         if (ShowOpenCloseTweenEffect) ZoomIn();
 
         var timed = tweeningObjects.FindAll(static entry => entry.obj.ActiveSelf);
@@ -55,6 +57,7 @@ public partial class Popup
         if (CloseTweeningButtons.Count > 0) SoundSFX.PlayCapDelay(this, tweeningMaxDelay + 2 * PopInGap, SFXIndex.PopupOpenEffectHigh);
 
         PopInList();
+        StartRoutine(KeepClickThatCameEarly());
     }
 
     protected void PopIn(Node part, float delay, float duration = PopInTime)
@@ -86,6 +89,43 @@ public partial class Popup
     {
         dicTweeningBaseScale.TryAdd(part, part.LocalScale);
         part.LocalScale = Vector2.Zero;
-        return part.TweenScale(dicTweeningBaseScale[part], duration).SetEase(Ease.OutBack);
+        var growing = part.TweenScale(dicTweeningBaseScale[part], duration).SetEase(Ease.OutBack);
+        openingTweens.Add(growing);
+        return growing;
+    }
+
+    /// <summary>
+    /// A player who presses where a button is about to pop in would otherwise have to press again. Such a press ends the
+    /// opening at once, and the click is made again on the window as it stands at rest.
+    /// </summary>
+    private IEnumerator<Wait> KeepClickThatCameEarly()
+    {
+        Vector2? early = null;
+        while (openingTweens.Exists(static tween => tween.IsActive))
+        {
+            if (Input.WasPressed() && IsLostOnThisWindow(Input.PointerPosition)) early = Input.PointerPosition;
+            if (early is { } point && Input.WasReleased())
+            {
+                foreach (var tween in openingTweens) tween.Complete();
+                Input.Enqueue(InputEvent.Press(point));
+                Input.Enqueue(InputEvent.Release(point));
+                yield break;
+            }
+            yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>Whether a press there reaches nothing, but lands on this window or on a blocker that may not close it.</summary>
+    private bool IsLostOnThisWindow(Vector2 point)
+    {
+        if (PopupManager.Instance.CurrentPopup != this || EventSystem.Current.NodeAt(point) is not { } hit) return false;
+        if (hit.IsUnder(PopupManager.Instance.ObjBackBlocking)) return !enableBackBlockingClose;
+        if (!hit.IsUnder(Node)) return false;
+
+        for (var node = hit; node is not null && node != Node.Parent; node = node.Parent)
+        {
+            if (node.Components.Any(static part => part is PointerHandler { IsActiveAndEnabled: true })) return false;
+        }
+        return true;
     }
 }
