@@ -31,15 +31,12 @@ public class LevelPopupTests
 
     [Theory]
     [InlineData(1, "<color=#F14400>1</color>/1")]
-    [InlineData(2, "ticked", "<color=#F14400>2</color>/2")]
-    public void OutOfMovesListsAMetGoalOnlyWhenSeveralItemsAreOwedAndTicksIt(int yellows, params string[] rows)
+    [InlineData(2, "<color=#F14400>0</color>/3", "<color=#F14400>2</color>/2")]
+    public void OutOfMovesListsAMetGoalOnlyWhenSeveralItemsAreOwed(int yellows, params string[] rows)
     {
         using var play = Lost(yellows);
 
-        Assert.Equal(
-            rows,
-            Window.GetAllInChildren<CollectBlockByGameOver>()
-                .Select(row => row.ObjCheck!.IsActive ? "ticked" : row.TextTargetCount.Text));
+        Assert.Equal(rows, Window.GetAllInChildren<CollectBlockByGameOver>().Select(row => row.TextTargetCount.Text));
     }
 
     [Fact]

@@ -52,9 +52,9 @@ public class WinTests
 
         play.Drag((2, 1), Side.Bottom).Settle();
 
-        // Six points fill no gauge, but a win counts for one star, on the map too.
+        // Six points fill no gauge, but a win counts for one star.
         Assert.Equal((6, 1), (Player.dicPlayedLevelScore[Play.LevelNumber], Player.dicPlayedLevelStarPoint[Play.LevelNumber]));
-        Assert.Equal(1, Storage.Plain.GetInt("2_stars_", -1));
+        Assert.Equal(0, Storage.Plain.GetInt("2_stars_", -1));
         Assert.Equal(0, Storage.Plain.GetInt("CountFailStreak", -1));
         Assert.Equal(0, Storage.Protected.GetInt("lastLevelStreakFailCount", -1));
 

@@ -64,8 +64,7 @@ public sealed partial class GameMain
         Storage.Plain.SetInt(LocalDataString.GetString(LocalDataString.StringIndex.IsDecreasingLife), 0);
         PlayerDataManager.Instance.UpdateLevelScore(LevelNumber, Score, StarsWon);
         PlayfabFacebook_Controller.SharedInstance?.OnSaveScoreClickMy(Score);
-        // The map shows the stars that the result popup gave, so a cleared level never reads as having none.
-        Storage.Plain.SetInt(StarsKey(LevelNumber), StarsWon);
+        Storage.Plain.SetInt(StarsKey(LevelNumber), StarPoint);
 
         outOfGame = true;
         CountWinTowardInterstitial();

@@ -20,8 +20,7 @@ public sealed class CollectBlockByGameOver : Component
 
     public void UpdateTargetCount(int remain, int target)
     {
-        // A goal already met gets the tick, not a red nought that reads as something still owed.
-        bool isTicked = ObjCheck is not null && (remain <= 0 || target <= 0);
+        bool isTicked = ObjCheck is not null && target <= 0;
         ObjCheck?.SetActive(isTicked);
         TextTargetCount.Node.SetActive(!isTicked);
         TextTargetCount.Text = $"<color=#F14400>{remain}</color>/{Math.Max(target, 0)}";
