@@ -51,8 +51,8 @@ internal sealed class Stage
     {
         foreach (var renderer in renderers)
         {
-            if (Canvas.Draws(renderer)) continue;
-            items.Add(new Item(renderer, renderer.Node.Layer, renderer.SortingLayer, renderer.SortingOrder, renderer.Position.Z));
+            if (Canvas.Draws(renderer, out int layer)) continue;
+            items.Add(new Item(renderer, layer, renderer.SortingLayer, renderer.SortingOrder, renderer.Position.Z));
         }
         items.Sort();
 
