@@ -77,7 +77,9 @@ public sealed class Canvas : Renderer
     private static (Vector2, Vector2, float) ViewOf(Camera camera) =>
         (Screen.Size, camera.ScreenToWorld(Screen.Size / 2).XY, camera.PixelsPerUnit);
 
-    private bool Owns(Node child) => child.ActiveSelf && child.OwnCanvas is null && child.Layer == Node.Layer;
+    // The parent is the canvas's node or one that it owns, so a child with no layer of its own is on the canvas's layer.
+    private bool Owns(Node child) =>
+        child.ActiveSelf && child.OwnCanvas is null && (child.OwnLayer is not { } layer || layer == Node.Layer);
 
     private Node? NodeAt(Node node, Vector3 point)
     {
