@@ -54,6 +54,9 @@ public sealed partial class Node(string name = "")
 
     internal int? OwnLayer { get; set; }
 
+    /// <summary>The node's first canvas, kept apart so that drawing can look for one without a search of components.</summary>
+    internal Canvas? OwnCanvas { get; private set; }
+
     /// <summary>The pool's record of this node, when a pool made it.</summary>
     internal PoolEntry? PoolEntry { get; set; }
 
@@ -83,6 +86,7 @@ public sealed partial class Node(string name = "")
     {
         component.Attach(this);
         components.Add(component);
+        if (component is Canvas canvas) OwnCanvas ??= canvas;
         component.Create();
         component.RefreshEnabled();
         return component;

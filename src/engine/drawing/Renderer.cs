@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Brevant.Engine;
 
 /// <summary>
@@ -15,6 +17,9 @@ public abstract class Renderer : Component
     /// <summary>Counts up over the renderers in the order in which they were enabled.</summary>
     internal long Arrival { get; set; }
 
+    /// <summary>The stage's count of frames drawn when the renderer last joined its list.</summary>
+    internal int ListedAt { get; set; }
+
     protected internal abstract void Draw(DrawList list);
 
     protected override void OnEnable() => Stage.Current.Add(this);
@@ -25,9 +30,14 @@ public abstract class Renderer : Component
 /// <summary>The run's enabled cameras and renderers.</summary>
 internal sealed class Stage
 {
+    /// <summary>An insertion sort may move each item this many places, on average, before a full sort takes over.</summary>
+    private const int InsertionMoves = 8;
+
     private readonly List<Renderer> renderers = [];
-    private readonly List<Item> items = [];
+    private List<Item> items = [];
+    private List<Item> lastItems = [];
     private long arrivals;
+    private int draws;
 
     public static Stage Current => Runtime.Current.State<Stage>();
 
@@ -49,19 +59,24 @@ internal sealed class Stage
 
     public void Draw(DrawList list)
     {
+        // Most renderers keep their place from one frame to the next, so the list starts in the last frame's order.
+        (items, lastItems) = (lastItems, items);
+        draws++;
+        foreach (var item in lastItems) List(item.Renderer);
+        lastItems.Clear();
         foreach (var renderer in renderers)
         {
-            if (Canvas.Draws(renderer)) continue;
-            items.Add(new Item(renderer, renderer.Node.Layer, renderer.SortingLayer, renderer.SortingOrder, renderer.Position.Z));
+            if (renderer.ListedAt != draws) List(renderer);
         }
-        items.Sort();
+        SortNearlyInOrder(CollectionsMarshal.AsSpan(items));
 
         foreach (var camera in Cameras)
         {
+            var view = camera.View;
             foreach (var item in items)
             {
                 if (item.Layer != camera.Layer) continue;
-                (list.View, list.Tint) = (camera.View, Color.White);
+                (list.View, list.Tint) = (view, Color.White);
                 try
                 {
                     item.Renderer.Draw(list);
@@ -72,7 +87,36 @@ internal sealed class Stage
                 }
             }
         }
-        items.Clear();
+    }
+
+    /// <summary>An insertion sort, which is quick on a list that is nearly in order, or a full sort for one that is not.</summary>
+    private static void SortNearlyInOrder(Span<Item> span)
+    {
+        int movesLeft = span.Length * InsertionMoves;
+        for (int i = 1; i < span.Length; i++)
+        {
+            var item = span[i];
+            int gap = i;
+            for (; gap > 0 && span[gap - 1].CompareTo(item) > 0; gap--)
+            {
+                span[gap] = span[gap - 1];
+                if (--movesLeft >= 0) continue;
+
+                span[gap - 1] = item;
+                span.Sort();
+                return;
+            }
+            span[gap] = item;
+        }
+    }
+
+    private void List(Renderer renderer)
+    {
+        bool isOnStage = renderer.StageIndex < renderers.Count && renderers[renderer.StageIndex] == renderer;
+        if (!isOnStage || Canvas.Draws(renderer, out int layer)) return;
+
+        renderer.ListedAt = draws;
+        items.Add(new Item(renderer, layer, renderer.SortingLayer, renderer.SortingOrder, renderer.Position.Z));
     }
 
     private readonly record struct Item(Renderer Renderer, int Layer, int SortingLayer, int Order, float Z) : IComparable<Item>

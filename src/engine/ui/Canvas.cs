@@ -15,8 +15,26 @@ public sealed class Canvas : Renderer
         init;
     }
 
-    internal static bool Draws(Renderer renderer) =>
-        renderer is not Canvas && renderer.Node.GetInParents<Canvas>() is { } canvas && canvas.Node.Layer == renderer.Node.Layer;
+    /// <summary>
+    /// Whether a canvas above draws the renderer in its tree, and otherwise the layer that the renderer is seen on. This
+    /// runs for every renderer in every frame, so it climbs the tree once and reads the layers on the way.
+    /// </summary>
+    internal static bool Draws(Renderer renderer, out int layer)
+    {
+        int? ownLayer = null;
+        for (var node = renderer.Node; node is not null; node = node.Parent)
+        {
+            if (node.OwnCanvas is not null && renderer is not Canvas)
+            {
+                // With no layer of its own on the way up, the renderer is on the canvas's layer.
+                layer = ownLayer ?? node.Layer;
+                return ownLayer is null || ownLayer == node.Layer;
+            }
+            ownLayer ??= node.OwnLayer;
+        }
+        layer = ownLayer ?? 0;
+        return false;
+    }
 
     /// <summary>Lays the canvas over the camera's view now. This also happens by itself when the window or the camera changes.</summary>
     public void Fit()
@@ -59,7 +77,9 @@ public sealed class Canvas : Renderer
     private static (Vector2, Vector2, float) ViewOf(Camera camera) =>
         (Screen.Size, camera.ScreenToWorld(Screen.Size / 2).XY, camera.PixelsPerUnit);
 
-    private bool Owns(Node child) => child.ActiveSelf && child.Layer == Node.Layer && child.Get<Canvas>() is null;
+    // The parent is the canvas's node or one that it owns, so a child with no layer of its own is on the canvas's layer.
+    private bool Owns(Node child) =>
+        child.ActiveSelf && child.OwnCanvas is null && (child.OwnLayer is not { } layer || layer == Node.Layer);
 
     private Node? NodeAt(Node node, Vector3 point)
     {
