@@ -5,7 +5,8 @@ namespace Brevant.Desktop;
 
 /// <summary>
 /// Compiles the game's own code on a thread of its own, so that the first blast of a kind or the first popup does not
-/// wait for the compiler on the main thread and drop a frame.
+/// wait for the compiler on the main thread and drop a frame. Then it plays a rehearsal of the board's busiest moments,
+/// so that their code is also compiled again in its fastest form by the time a player sets them off.
 /// </summary>
 public static class CodeWarmUp
 {
@@ -14,11 +15,24 @@ public static class CodeWarmUp
 
     private static readonly Type[] Anchors = [typeof(Runtime), typeof(GameMain), typeof(Content.GameApp), typeof(CodeWarmUp)];
 
-    public static Task Start() => Task.Factory.StartNew(CompileAll, TaskCreationOptions.LongRunning);
+    public static Task Start(ResourceLibrary resources) => Task.Factory.StartNew(() => WarmUp(resources), TaskCreationOptions.LongRunning);
+
+    private static void WarmUp(ResourceLibrary resources)
+    {
+        Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
+        CompileAll();
+        try
+        {
+            Content.Rehearsal.Play(resources);
+        }
+        catch (Exception)
+        {
+            // A rehearsal cut short leaves the rest of the code to be tuned while the game plays, as it would be anyway.
+        }
+    }
 
     private static void CompileAll()
     {
-        Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
         foreach (var type in Anchors.Select(anchor => anchor.Assembly).Distinct().SelectMany(TypesOf))
         {
             if (type.ContainsGenericParameters) continue;

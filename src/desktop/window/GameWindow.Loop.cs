@@ -32,7 +32,7 @@ internal sealed unsafe partial class GameWindow
         // Only now, so that nothing holds up the first frame.
         painter.KeepWarm(runtime.Resources);
         speaker?.WarmUp(runtime.Resources);
-        CodeWarmUp.Start();
+        CodeWarmUp.Start(runtime.Resources);
 
         clock.Start();
         while (!runtime.IsQuitRequested)

@@ -18,8 +18,6 @@ internal static class BoardScenes
     /// <summary>Seconds of a level's opening, drawn but not timed, as a player sees it before the first move.</summary>
     private const float Opening = 2;
 
-    private const string RandomChip = "R";
-
     /// <summary>The rainbow bomb lies on this cell, and what it is mixed with to its right.</summary>
     private static readonly (int X, int Y) Rainbow = (3, 4);
 
@@ -46,11 +44,11 @@ internal static class BoardScenes
     {
         foreach (string partner in RainbowPartners)
         {
-            Enter(run, FullBoard(MixGoal, MixMoves, (Rainbow, MapData.GetChipJsonFormat(ChipType.RainbowBomb, 0)), ((Rainbow.X + 1, Rainbow.Y), partner)));
+            Enter(run, HeadlessGame.FullBoard(LevelNumber, MixGoal, MixMoves, (Rainbow, MapData.GetChipJsonFormat(ChipType.RainbowBomb, 0)), ((Rainbow.X + 1, Rainbow.Y), partner)));
             run.IsTiming = true;
             Swap(run, Rainbow, (Rainbow.X + 1, Rainbow.Y));
             int quiet = 0;
-            run.PlayUntil(() => (quiet = IsStill ? quiet + 1 : 0) >= QuietFrames);
+            run.PlayUntil(() => (quiet = HeadlessGame.IsBoardStill ? quiet + 1 : 0) >= QuietFrames);
             run.IsTiming = false;
         }
     }
@@ -59,7 +57,7 @@ internal static class BoardScenes
     public static void EnterBonusLevel(DrawnRun run)
     {
         var red = MapData.GetChipJsonFormat(ChipType.SimpleChip, Red);
-        Enter(run, FullBoard(BonusGoal, BonusMoves, [((3, 0), red), ((4, 0), red), ((5, 1), red), .. Leftovers]));
+        Enter(run, HeadlessGame.FullBoard(LevelNumber, BonusGoal, BonusMoves, [((3, 0), red), ((4, 0), red), ((5, 1), red), .. Leftovers]));
     }
 
     /// <summary>Wins the level of <see cref="EnterBonusLevel"/>, and times the end bonus up to the result.</summary>
@@ -70,8 +68,6 @@ internal static class BoardScenes
         run.PlayUntil(() => Session.outOfGame);
         run.IsTiming = false;
     }
-
-    private static bool IsStill => ControlAssistant.IsInputOpen && Session.CanIWait() && Session.throwingCollectItemCount == 0;
 
     private static void Enter(DrawnRun run, MapData level)
     {
@@ -87,23 +83,4 @@ internal static class BoardScenes
 
     private static Slot Cell((int X, int Y) at) =>
         BoardManager.main.GetSlot(at.X, at.Y) ?? throw new InvalidOperationException($"There is no cell at {at}.");
-
-    /// <summary>Every cell holds a random chip, but for those given; the top row drops new ones.</summary>
-    private static MapData FullBoard(int reds, int moves, params ((int X, int Y) Cell, string Code)[] chips)
-    {
-        var level = new MapData { gid = LevelNumber };
-        level.moveCount = level.orgMoveCount = moves;
-        (level.collectBlocks[0].blockType, level.collectBlocks[0].count) = ("N1", reds);
-
-        var map = new MapBoardData();
-        foreach (var (x, y) in MapBoardData.Cells)
-        {
-            var given = Array.Find(chips, chip => chip.Cell == (x, y));
-            CellTextReader.Read(given.Code ?? RandomChip, map, x, y);
-            if (y == MapData.MaxHeight - 1) map.AddGeneratorDropList(new BoardPosition(x, y));
-        }
-        level.listBoardData.Clear();
-        level.listBoardData.Add(map);
-        return level;
-    }
 }

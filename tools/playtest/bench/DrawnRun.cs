@@ -19,8 +19,8 @@ internal sealed class DrawnRun : IDisposable
         Game = new HeadlessGame(seed, platform: new PicturePlatform { WindowSize = WindowSize }) { FrameTime = () => FrameTime };
         canvas = new OffscreenCanvas(warmUp: Game.Runtime.Resources);
 
-        // A window has its code compiled in the background in the first second, long before a player's first move.
-        CodeWarmUp.Start().Wait();
+        // A window warms its code up in the background in its first seconds, long before a player's first move.
+        CodeWarmUp.Start(Game.Runtime.Resources).Wait();
     }
 
     public HeadlessGame Game { get; }
