@@ -123,10 +123,10 @@ public sealed class ParticleSystem(params Sprite[] sprites) : Renderer
         float life = age / particle.Lifetime;
         float coasted = Drag > 0 ? (1 - MathF.Exp(-Drag * age)) / Drag : age;
         var place = particle.Origin + particle.Velocity * coasted + Gravity * (age * age / 2);
-        place.X += Sway * (MathF.Sin(particle.SwayPhase + age * 3) - MathF.Sin(particle.SwayPhase));
+        if (Sway != 0) place.X += Sway * (MathF.Sin(particle.SwayPhase + age * 3) - MathF.Sin(particle.SwayPhase));
 
         var size = particle.Sprite.Size * (particle.Width / particle.Sprite.Size.X * AnimationClip.Evaluate(SizeOverLife, life));
-        var pose = Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Rotation + particle.Spin * age)) with { Translation = place };
+        var pose = Vectors.Turn(particle.Rotation + particle.Spin * age) with { Translation = place };
         list.Add(particle.Sprite, Rect.Around(default, size), pose * space, particle.Color.Faded(AnimationClip.Evaluate(AlphaOverLife, life)), Blend);
     }
 

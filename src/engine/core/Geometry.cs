@@ -64,4 +64,15 @@ public static class Vectors
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
         return new Vector2(cos, sin);
     }
+
+    /// <summary>
+    /// A turn of <paramref name="degrees"/> against the clock, with no shift. Unlike the library's own, it does not first
+    /// snap the angle to the nearest quarter turn, which costs more than the turn itself, and no turn is free.
+    /// </summary>
+    public static Matrix3x2 Turn(float degrees)
+    {
+        if (degrees == 0) return Matrix3x2.Identity;
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+        return new Matrix3x2(cos, sin, -sin, cos, 0, 0);
+    }
 }

@@ -95,7 +95,7 @@ public sealed partial class Node
             if (isBasisStale)
             {
                 worldBasis = Matrix3x2.CreateScale(localScale);
-                if (localRotation != 0) worldBasis *= Matrix3x2.CreateRotation(float.DegreesToRadians(localRotation));
+                if (localRotation != 0) worldBasis *= Vectors.Turn(localRotation);
                 if (Parent is not null) worldBasis *= Parent.Basis;
                 isBasisStale = false;
             }

@@ -13,6 +13,7 @@ public sealed partial class Node(string name = "")
     private readonly List<Component> components = [];
     private bool activeSelf = true;
     private bool isDoomed;
+    private (Node? CanvasNode, int? LayerBelowCanvas, int Layer)? placement;
 
     public string Name { get; set; } = name;
     public Node? Parent { get; private set; }
@@ -35,7 +36,7 @@ public sealed partial class Node(string name = "")
     /// <summary>Chooses the camera that sees the node. Unless it is set, it is the parent's.</summary>
     public int Layer
     {
-        get => OwnLayer ?? Parent?.Layer ?? 0;
+        get => Placement.Layer;
         set => OwnLayer = value;
     }
 
@@ -52,10 +53,26 @@ public sealed partial class Node(string name = "")
         }
     }
 
-    internal int? OwnLayer { get; set; }
+    internal int? OwnLayer
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            Unplace();
+        }
+    }
 
     /// <summary>The node's first canvas, kept apart so that drawing can look for one without a search of components.</summary>
     internal Canvas? OwnCanvas { get; private set; }
+
+    /// <summary>
+    /// Where drawing finds the node, which it asks of every renderer in every frame: the nearest node at or above it that
+    /// has a canvas, the first layer set on the way up to that node (or to the top), and the layer that the node is on.
+    /// It is kept until the node moves or a layer or a canvas is set above it.
+    /// </summary>
+    internal (Node? CanvasNode, int? LayerBelowCanvas, int Layer) Placement => placement ??= Place();
 
     /// <summary>The pool's record of this node, when a pool made it.</summary>
     internal PoolEntry? PoolEntry { get; set; }
@@ -86,7 +103,11 @@ public sealed partial class Node(string name = "")
     {
         component.Attach(this);
         components.Add(component);
-        if (component is Canvas canvas) OwnCanvas ??= canvas;
+        if (component is Canvas canvas && OwnCanvas is null)
+        {
+            OwnCanvas = canvas;
+            Unplace();
+        }
         component.Create();
         component.RefreshEnabled();
         return component;
@@ -120,6 +141,7 @@ public sealed partial class Node(string name = "")
         Parent = parent;
         parent.children.Add(this);
         Invalidate();
+        Unplace();
         if (keepWorld) (Rotation, WorldScale, Position) = (rotation, scale, position);
         rect?.Refresh(keepPlace: keepWorld);
         parent.RearrangeChildren();
@@ -132,6 +154,21 @@ public sealed partial class Node(string name = "")
         activeSelf = active;
         if (changes) Parent?.RearrangeChildren();
         RefreshActive();
+    }
+
+    private (Node?, int?, int) Place()
+    {
+        var above = Parent?.Placement;
+        int layer = OwnLayer ?? above?.Layer ?? 0;
+        return OwnCanvas is not null ? (this, null, layer) : (above?.CanvasNode, OwnLayer ?? above?.LayerBelowCanvas, layer);
+    }
+
+    private void Unplace()
+    {
+        // Nothing below a node that is not placed can be placed: placing it would have placed this one.
+        if (placement is null) return;
+        placement = null;
+        foreach (var child in children) child.Unplace();
     }
 
     /// <summary>Whether this is <paramref name="ancestor"/> or hangs somewhere below it.</summary>

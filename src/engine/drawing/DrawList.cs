@@ -72,10 +72,7 @@ public sealed class DrawList
     /// <summary>Adds a quad that is already in screen pixels, unless nothing of it would show.</summary>
     public void Add(in Quad quad)
     {
-        var min = Vector2.Min(Vector2.Min(quad.BottomLeft, quad.BottomRight), Vector2.Min(quad.TopLeft, quad.TopRight));
-        var max = Vector2.Max(Vector2.Max(quad.BottomLeft, quad.BottomRight), Vector2.Max(quad.TopLeft, quad.TopRight));
-        var bounds = Rect.Between(min, max);
-        if (quad.Color.A <= 0 || bounds.IsEmpty || !bounds.Overlaps(Clip)) return;
+        if (!Shows(quad.BottomLeft, quad.BottomRight, quad.TopRight, quad.TopLeft, quad.Color)) return;
 
         commands.Add(new DrawCommand(IsText: false, quads.Count, Clip));
         quads.Add(quad with { Color = quad.Color * Tint });
@@ -83,7 +80,7 @@ public sealed class DrawList
 
     /// <summary>Stretches a sprite, or the <paramref name="source"/> part of it, over a rectangle of some node's space.</summary>
     public void Add(Sprite? sprite, Rect area, in Matrix3x2 localToWorld, Color color, Blend blend = Blend.Normal, Rect? source = null) =>
-        Add(Place(sprite, area, source ?? Rect.Unit, localToWorld * View, color, blend));
+        Place(sprite, area, source ?? Rect.Unit, localToWorld * View, color, blend, sliceScale: null);
 
     /// <summary>Stretches a sprite over a rectangle while its borders keep their size, or shrink evenly if they do not fit.</summary>
     public void AddSliced(Sprite sprite, Rect area, in Matrix3x2 localToWorld, Color color, Blend blend = Blend.Normal)
@@ -102,7 +99,7 @@ public sealed class DrawList
             for (int column = 0; column < 3; column++)
             {
                 var piece = Cell(x, y, column, row);
-                if (!piece.IsEmpty) Add(Place(sprite, piece, Cell(u, v, column, row), toScreen, color, blend) with { SliceScale = scale });
+                if (!piece.IsEmpty) Place(sprite, piece, Cell(u, v, column, row), toScreen, color, blend, scale);
             }
         }
 
@@ -122,9 +119,26 @@ public sealed class DrawList
         texts.Add(new TextRun(text, tinted, Matrix3x2.CreateTranslation(origin) * localToWorld * View));
     }
 
-    private static Quad Place(Sprite? sprite, Rect area, Rect source, in Matrix3x2 toScreen, Color color, Blend blend) => new(
-        sprite, source,
-        Vector2.Transform(area.Min, toScreen), Vector2.Transform(new Vector2(area.Right, area.Y), toScreen),
-        Vector2.Transform(area.Max, toScreen), Vector2.Transform(new Vector2(area.X, area.Top), toScreen),
-        color, blend);
+    /// <summary>Adds a rectangle of some space that <paramref name="toScreen"/> takes to screen pixels, unless nothing of it would show.</summary>
+    private void Place(Sprite? sprite, Rect area, Rect source, in Matrix3x2 toScreen, Color color, Blend blend, Vector2? sliceScale)
+    {
+        var bottomLeft = Vector2.Transform(area.Min, toScreen);
+        var across = new Vector2(toScreen.M11, toScreen.M12) * area.Width;
+        var up = new Vector2(toScreen.M21, toScreen.M22) * area.Height;
+        var (bottomRight, topLeft) = (bottomLeft + across, bottomLeft + up);
+        var topRight = bottomRight + up;
+        if (!Shows(bottomLeft, bottomRight, topRight, topLeft, color)) return;
+
+        commands.Add(new DrawCommand(IsText: false, quads.Count, Clip));
+        quads.Add(new Quad(sprite, source, bottomLeft, bottomRight, topRight, topLeft, color * Tint, blend) { SliceScale = sliceScale });
+    }
+
+    /// <summary>Whether a quad with these corners and this colour would leave any mark inside the clip.</summary>
+    private bool Shows(Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Vector2 topLeft, Color color)
+    {
+        var min = Vector2.Min(Vector2.Min(bottomLeft, bottomRight), Vector2.Min(topLeft, topRight));
+        var max = Vector2.Max(Vector2.Max(bottomLeft, bottomRight), Vector2.Max(topLeft, topRight));
+        var bounds = Rect.Between(min, max);
+        return color.A > 0 && !bounds.IsEmpty && bounds.Overlaps(Clip);
+    }
 }

@@ -15,25 +15,19 @@ public sealed class Canvas : Renderer
         init;
     }
 
-    /// <summary>
-    /// Whether a canvas above draws the renderer in its tree, and otherwise the layer that the renderer is seen on. This
-    /// runs for every renderer in every frame, so it climbs the tree once and reads the layers on the way.
-    /// </summary>
+    /// <summary>Whether a canvas above draws the renderer in its tree, and otherwise the layer that the renderer is seen on.</summary>
     internal static bool Draws(Renderer renderer, out int layer)
     {
-        int? ownLayer = null;
-        for (var node = renderer.Node; node is not null; node = node.Parent)
+        var (canvasNode, layerBelowCanvas, ownLayer) = renderer.Node.Placement;
+        if (renderer is Canvas || canvasNode is null)
         {
-            if (node.OwnCanvas is not null && renderer is not Canvas)
-            {
-                // With no layer of its own on the way up, the renderer is on the canvas's layer.
-                layer = ownLayer ?? node.Layer;
-                return ownLayer is null || ownLayer == node.Layer;
-            }
-            ownLayer ??= node.OwnLayer;
+            layer = ownLayer;
+            return false;
         }
-        layer = ownLayer ?? 0;
-        return false;
+
+        // With no layer of its own on the way up, the renderer is on the canvas's layer.
+        layer = layerBelowCanvas ?? canvasNode.Layer;
+        return layerBelowCanvas is null || layerBelowCanvas == canvasNode.Layer;
     }
 
     /// <summary>Lays the canvas over the camera's view now. This also happens by itself when the window or the camera changes.</summary>

@@ -84,6 +84,35 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal(new Rect(270, 430, 100, 100), list.Commands[2].Clip);
     }
 
+    [Fact]
+    public void EachRendererIsDrawnOnceByWhatSeesItWhereverItMovesAndWhateverLayersAreSetAboveIt()
+    {
+        const string Icon = "icons/lock";
+        Node.Create("eye").Add(new Camera { Layer = 0, Depth = -1 });
+        var group = screen.Group("group");
+        var icon = group.Group("icon");
+        icon.Add(new SpriteRenderer(Resources.Sprite(Icon)));
+        int Drawn() => host.Draw().Quads.ToArray().Count(quad => quad.Sprite?.Name == Icon);
+        Assert.Equal(1, Drawn());
+
+        group.Layer = 7;
+        Assert.Equal(0, Drawn());
+        group.Layer = ViewLayer.Interface;
+        Assert.Equal(1, Drawn());
+
+        icon.SetParent(null);
+        Assert.Equal(1, Drawn());
+        var built = new Node("built");
+        built.Add(icon);
+        group.Add(built);
+        Assert.Equal(1, Drawn());
+
+        built.Layer = 0;
+        Assert.Equal(1, Drawn());
+        built.Layer = 7;
+        Assert.Equal(0, Drawn());
+    }
+
     [Theory]
     [InlineData(100, 100, 200, 300, 200 * 300)]
     [InlineData(-50, 900, 1000, 300, 640 * 60)]

@@ -69,12 +69,11 @@ public sealed record Motion
     public Matrix3x2 PoseAt(float at)
     {
         float height = Value(Squash, at, 1);
-        var pose = Matrix3x2.CreateScale(new Vector2(2 - height, height) * Value(Scale, at, 1)) * Turn(Value(Spin, at, 0));
+        var pose = Matrix3x2.CreateScale(new Vector2(2 - height, height) * Value(Scale, at, 1));
+        if (Spin is not null) pose *= Vectors.Turn(Value(Spin, at, 0));
         pose.Translation = new Vector2(Value(Travel, at, 0), Value(Rise, at, 0));
-        return pose * Turn(Value(Orbit, at, 0));
+        return Orbit is null ? pose : pose * Vectors.Turn(Value(Orbit, at, 0));
     }
-
-    internal static Matrix3x2 Turn(float degrees) => Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
 
     private static float Value(Keyframe[]? keys, float at, float rest) => keys is null ? rest : AnimationClip.Evaluate(keys, at);
 }

@@ -14,7 +14,7 @@ public abstract record Stroke
     /// <summary>Draws the stroke as it is when its effect, which lies in <paramref name="space"/>, is some seconds old.</summary>
     public void Draw(DrawList list, in Matrix3x2 space, float effectAge)
     {
-        if (effectAge >= Delay) Paint(list, Motion.Turn(Facing) with { Translation = Offset } * space, effectAge - Delay);
+        if (effectAge >= Delay) Paint(list, Vectors.Turn(Facing) with { Translation = Offset } * space, effectAge - Delay);
     }
 
     protected abstract void Paint(DrawList list, in Matrix3x2 space, float age);

@@ -30,7 +30,7 @@ internal sealed record Sweep(Color Main, Color Light, float Step, int Lanes) : S
             list.AddSliced(beam, Rect.Around(centre, new Vector2(to - from, height * 0.42f)), space, Color.White);
         }
         PaintCrest(list, space, front, ahead);
-        PaintCrest(list, Motion.Turn(180) * space, front, back);
+        PaintCrest(list, Vectors.Turn(180) * space, front, back);
     }
 
     /// <summary>How far the board's cells go each way along the line.</summary>
