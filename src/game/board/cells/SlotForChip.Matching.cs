@@ -10,13 +10,14 @@ public sealed partial class SlotForChip
 
     /// <summary>The match that this cell's chip is part of, or none.</summary>
     /// <param name="cpuAI">Also counts the tiles under the match, which a computer player weighs.</param>
-    public GameMain.Solution? MatchAnaliz(bool cpuAI = false)
+    /// <param name="scan">The scan of the whole board that this is part of, if it is one.</param>
+    public GameMain.Solution? MatchAnaliz(bool cpuAI = false, MatchScan scan = default)
     {
-        if (chip is not { isMuteki: false } own || !own.IsMatchable()) return null;
+        if (chip is not { isMuteki: false } own || !own.IsMatchable(scan)) return null;
 
         int rowPotential = 0, columnPotential = 0;
-        int right = CountRun(own.id, 1, 0, ref rowPotential), left = CountRun(own.id, -1, 0, ref rowPotential);
-        int up = CountRun(own.id, 0, 1, ref columnPotential), down = CountRun(own.id, 0, -1, ref columnPotential);
+        int right = CountRun(own.id, 1, 0, ref rowPotential, scan), left = CountRun(own.id, -1, 0, ref rowPotential, scan);
+        int up = CountRun(own.id, 0, 1, ref columnPotential, scan), down = CountRun(own.id, 0, -1, ref columnPotential, scan);
         int row = left + right, column = up + down;
         bool h = row >= OthersInThree, v = column >= OthersInThree;
         if (!h && !v) return null;
@@ -42,12 +43,12 @@ public sealed partial class SlotForChip
         return solution;
     }
 
-    private int CountRun(int color, int dx, int dy, ref int potential)
+    private int CountRun(int color, int dx, int dy, ref int potential, MatchScan scan)
     {
         int length = 0;
         for (int x = slot.x + dx, y = slot.y + dy; Board.GetSlot(x, y) is { canBeCrush: true } cell; x += dx, y += dy)
         {
-            if (cell.GetChip() is not { } other || other.id != color || !other.IsMatchable()) break;
+            if (cell.GetChip() is not { } other || other.id != color || !other.IsMatchable(scan)) break;
             potential += other.GetPotential();
             length++;
         }
@@ -69,5 +70,23 @@ public sealed partial class SlotForChip
         }
         match.aiBackStoneNullCount++;
         if (Board.boardData.rescueGinerManSize[x, y] != RescueGingerManSize.Null) match.aiBackStoneIncludeRescueGingerManCount++;
+    }
+}
+
+/// <summary>
+/// One pass of the match scan over the whole board. The scan changes nothing, so what it learns of a chip holds until it
+/// ends. Every pass in the process has a number of its own, so no chip can mistake an old answer for a new one, whatever
+/// level or run it served before; <c>default</c> is no scan.
+/// </summary>
+public readonly record struct MatchScan(int Number)
+{
+    private static int last;
+
+    public bool IsNone => Number == 0;
+
+    public static MatchScan Next()
+    {
+        int number = Interlocked.Increment(ref last);
+        return new MatchScan(number != 0 ? number : Interlocked.Increment(ref last));
     }
 }

@@ -54,6 +54,8 @@ public abstract partial class Chip(ChipType kind, int power = Chip.PlainPower) :
 
     private float mutekiSetTime;
     private float mutekiDurationTime;
+    private MatchScan askedIn;
+    private bool wasMatchable;
 
     /// <summary>The session whose counters the chip raises: the one in which it was spawned.</summary>
     private GameMain? session;
@@ -89,6 +91,14 @@ public abstract partial class Chip(ChipType kind, int power = Chip.PlainPower) :
 
     /// <summary>Spares the chip while the board is still busy, for some seconds at most.</summary>
     public void SetMutekiTime(float seconds) => (isMuteki, mutekiSetTime, mutekiDurationTime) = (true, seconds, 0);
+
+    /// <summary><see cref="IsMatchable()"/> as a scan of the board sees it: asked once, however many runs of the scan pass the chip.</summary>
+    public bool IsMatchable(MatchScan scan)
+    {
+        if (scan.IsNone) return IsMatchable();
+        if (askedIn != scan) (askedIn, wasMatchable) = (scan, IsMatchable());
+        return wasMatchable;
+    }
 
     public bool IsMatchable()
     {

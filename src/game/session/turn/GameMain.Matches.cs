@@ -77,9 +77,10 @@ public sealed partial class GameMain
 
     private static void CollectSolutions(List<Solution> found)
     {
+        var scan = MatchScan.Next();
         foreach (var cell in Board.slots)
         {
-            if (cell?.slotForChip.MatchAnaliz(cpuAI: false) is { } solution) found.Add(solution);
+            if (cell?.slotForChip.MatchAnaliz(cpuAI: false, scan) is { } solution) found.Add(solution);
         }
     }
 
