@@ -106,19 +106,23 @@ public sealed class ParticleSystem(params Sprite[] sprites) : Renderer
         double now = Time.Elapsed;
         if (startedAt is { } start) Emit(start, now);
 
-        var space = InWorldSpace ? Matrix3x2.Identity : Node.LocalToWorld;
+        var toScreen = (InWorldSpace ? Matrix3x2.Identity : Node.LocalToWorld) * list.View;
+        var alive = CollectionsMarshal.AsSpan(particles);
         int kept = 0;
-        foreach (var particle in CollectionsMarshal.AsSpan(particles))
+        for (int i = 0; i < alive.Length; i++)
         {
+            ref readonly var particle = ref alive[i];
             float age = (float)(now - particle.Birth);
             if (age >= particle.Lifetime) continue;
-            particles[kept++] = particle;
-            Draw(list, particle, age, space);
+
+            Draw(list, particle, age, toScreen);
+            if (kept != i) alive[kept] = particle;
+            kept++;
         }
         particles.RemoveRange(kept, particles.Count - kept);
     }
 
-    private void Draw(DrawList list, in Particle particle, float age, in Matrix3x2 space)
+    private void Draw(DrawList list, in Particle particle, float age, in Matrix3x2 toScreen)
     {
         float life = age / particle.Lifetime;
         float coasted = Drag > 0 ? (1 - MathF.Exp(-Drag * age)) / Drag : age;
@@ -127,7 +131,7 @@ public sealed class ParticleSystem(params Sprite[] sprites) : Renderer
 
         var size = particle.Sprite.Size * (particle.Width / particle.Sprite.Size.X * AnimationClip.Evaluate(SizeOverLife, life));
         var pose = Vectors.Turn(particle.Rotation + particle.Spin * age) with { Translation = place };
-        list.Add(particle.Sprite, Rect.Around(default, size), pose * space, particle.Color.Faded(AnimationClip.Evaluate(AlphaOverLife, life)), Blend);
+        list.AddOnScreen(particle.Sprite, Rect.Around(default, size), pose * toScreen, particle.Color.Faded(AnimationClip.Evaluate(AlphaOverLife, life)), Blend);
     }
 
     /// <summary>Gives birth to the particles that fell due since the last drawing and are still alive.</summary>

@@ -82,6 +82,10 @@ public sealed class DrawList
     public void Add(Sprite? sprite, Rect area, in Matrix3x2 localToWorld, Color color, Blend blend = Blend.Normal, Rect? source = null) =>
         Place(sprite, area, source ?? Rect.Unit, localToWorld * View, color, blend, sliceScale: null);
 
+    /// <summary>Stretches a sprite over a rectangle of a space that <paramref name="toScreen"/> takes straight to screen pixels.</summary>
+    internal void AddOnScreen(Sprite sprite, Rect area, in Matrix3x2 toScreen, Color color, Blend blend) =>
+        Place(sprite, area, Rect.Unit, toScreen, color, blend, sliceScale: null);
+
     /// <summary>Stretches a sprite over a rectangle while its borders keep their size, or shrink evenly if they do not fit.</summary>
     public void AddSliced(Sprite sprite, Rect area, in Matrix3x2 localToWorld, Color color, Blend blend = Blend.Normal)
     {
