@@ -17,7 +17,7 @@ public sealed class ReefRenderer(Sprite picture, params ReefLife[] life) : Rende
         var shown = view.Size / Math.Max(view.Width, view.Height);
         var source = new Rect((1 - shown.X) / 2, (1 - shown.Y) * SeabedCrop, shown.X, shown.Y);
         var space = Node.LocalToWorld;
-        list.Add(picture, view, space, Color.White, source: source);
+        list.Add(picture, view, space, Color.White, Blend.Normal, source);
         foreach (var thing in life) thing.Draw(list, view, space, Time.UnscaledElapsed);
     }
 }

@@ -72,15 +72,23 @@ public sealed class DrawList
     /// <summary>Adds a quad that is already in screen pixels, unless nothing of it would show.</summary>
     public void Add(in Quad quad)
     {
-        if (!Shows(quad.BottomLeft, quad.BottomRight, quad.TopRight, quad.TopLeft, quad.Color)) return;
+        var (left, right) = (Math.Min(Math.Min(quad.BottomLeft.X, quad.BottomRight.X), Math.Min(quad.TopLeft.X, quad.TopRight.X)),
+            Math.Max(Math.Max(quad.BottomLeft.X, quad.BottomRight.X), Math.Max(quad.TopLeft.X, quad.TopRight.X)));
+        var (bottom, top) = (Math.Min(Math.Min(quad.BottomLeft.Y, quad.BottomRight.Y), Math.Min(quad.TopLeft.Y, quad.TopRight.Y)),
+            Math.Max(Math.Max(quad.BottomLeft.Y, quad.BottomRight.Y), Math.Max(quad.TopLeft.Y, quad.TopRight.Y)));
+        if (quad.Color.A <= 0 || !Shows(left, right, bottom, top)) return;
 
         commands.Add(new DrawCommand(IsText: false, quads.Count, Clip));
         quads.Add(quad with { Color = quad.Color * Tint });
     }
 
-    /// <summary>Stretches a sprite, or the <paramref name="source"/> part of it, over a rectangle of some node's space.</summary>
-    public void Add(Sprite? sprite, Rect area, in Matrix3x2 localToWorld, Color color, Blend blend = Blend.Normal, Rect? source = null) =>
-        Place(sprite, area, source ?? Rect.Unit, localToWorld * View, color, blend, sliceScale: null);
+    /// <summary>Stretches a sprite over a rectangle of some node's space.</summary>
+    public void Add(Sprite? sprite, Rect area, in Matrix3x2 localToWorld, Color color, Blend blend = Blend.Normal) =>
+        Place(sprite, area, Rect.Unit, localToWorld * View, color, blend, sliceScale: null);
+
+    /// <summary>Stretches the <paramref name="source"/> part of a sprite over a rectangle of some node's space.</summary>
+    public void Add(Sprite? sprite, Rect area, in Matrix3x2 localToWorld, Color color, Blend blend, Rect source) =>
+        Place(sprite, area, source, localToWorld * View, color, blend, sliceScale: null);
 
     /// <summary>Stretches a sprite over a rectangle of a space that <paramref name="toScreen"/> takes straight to screen pixels.</summary>
     internal void AddOnScreen(Sprite sprite, Rect area, in Matrix3x2 toScreen, Color color, Blend blend) =>
@@ -129,20 +137,26 @@ public sealed class DrawList
         var bottomLeft = Vector2.Transform(area.Min, toScreen);
         var across = new Vector2(toScreen.M11, toScreen.M12) * area.Width;
         var up = new Vector2(toScreen.M21, toScreen.M22) * area.Height;
-        var (bottomRight, topLeft) = (bottomLeft + across, bottomLeft + up);
-        var topRight = bottomRight + up;
-        if (!Shows(bottomLeft, bottomRight, topRight, topLeft, color)) return;
 
+        // The corners' bounds, from the two sides, with plain comparisons: this runs for every quad of every frame.
+        float left = bottomLeft.X + Lesser(across.X) + Lesser(up.X), right = bottomLeft.X + Greater(across.X) + Greater(up.X);
+        float bottom = bottomLeft.Y + Lesser(across.Y) + Lesser(up.Y), top = bottomLeft.Y + Greater(across.Y) + Greater(up.Y);
+        if (color.A <= 0 || !Shows(left, right, bottom, top)) return;
+
+        var (bottomRight, topLeft, tinted) = (bottomLeft + across, bottomLeft + up, color * Tint);
         commands.Add(new DrawCommand(IsText: false, quads.Count, Clip));
-        quads.Add(new Quad(sprite, source, bottomLeft, bottomRight, topRight, topLeft, color * Tint, blend) { SliceScale = sliceScale });
+        quads.Add(sliceScale is { } scale
+            ? new Quad(sprite, source, bottomLeft, bottomRight, bottomRight + up, topLeft, tinted, blend) { SliceScale = scale }
+            : new Quad(sprite, source, bottomLeft, bottomRight, bottomRight + up, topLeft, tinted, blend));
+
+        static float Lesser(float value) => value < 0 ? value : 0;
+        static float Greater(float value) => value > 0 ? value : 0;
     }
 
-    /// <summary>Whether a quad with these corners and this colour would leave any mark inside the clip.</summary>
-    private bool Shows(Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Vector2 topLeft, Color color)
+    /// <summary>Whether anything of these bounds would be seen inside the clip.</summary>
+    private bool Shows(float left, float right, float bottom, float top)
     {
-        var min = Vector2.Min(Vector2.Min(bottomLeft, bottomRight), Vector2.Min(topLeft, topRight));
-        var max = Vector2.Max(Vector2.Max(bottomLeft, bottomRight), Vector2.Max(topLeft, topRight));
-        var bounds = Rect.Between(min, max);
-        return color.A > 0 && !bounds.IsEmpty && bounds.Overlaps(Clip);
+        var clip = Clip;
+        return left < right && bottom < top && left < clip.Right && clip.X < right && bottom < clip.Top && clip.Y < top;
     }
 }

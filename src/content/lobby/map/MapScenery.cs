@@ -70,7 +70,7 @@ internal sealed class MapScenery(Vector2[][] steps) : Renderer
     {
         var part = whole.Intersect(view);
         var source = Rect.Between((part.Min - whole.Min) / whole.Size, (part.Max - whole.Min) / whole.Size);
-        if (!part.IsEmpty) list.Add(sprite, part, space, Color.White, source: source);
+        if (!part.IsEmpty) list.Add(sprite, part, space, Color.White, Blend.Normal, source);
     }
 
     private void DrawTrail(DrawList list, in Matrix3x2 space, int page)

@@ -56,7 +56,8 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         Rect? crop = Fit == ImageFit.Cover ? Part(Rect.Unit, ratio / Math.Max(ratio.X, ratio.Y)) : null;
 
         if (crop is null && Sprite is not null && Sprite.Slice != default) list.AddSliced(Sprite, area, Node.LocalToWorld, Color, Blend);
-        else list.Add(Sprite, area, Node.LocalToWorld, Color, Blend, crop);
+        else if (crop is { } part) list.Add(Sprite, area, Node.LocalToWorld, Color, Blend, part);
+        else list.Add(Sprite, area, Node.LocalToWorld, Color, Blend);
     }
 
     private Rect Part(Rect whole, Vector2 share)
