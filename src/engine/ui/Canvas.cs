@@ -18,10 +18,10 @@ public sealed class Canvas : Renderer
     /// <summary>Whether a canvas above draws the renderer in its tree, and otherwise the layer that the renderer is seen on.</summary>
     internal static bool Draws(Renderer renderer, out int layer)
     {
-        var (canvasNode, layerBelowCanvas, ownLayer) = renderer.Node.Placement;
+        var (canvasNode, layerBelowCanvas, nodeLayer) = renderer.Node.Placement;
         if (renderer is Canvas || canvasNode is null)
         {
-            layer = ownLayer;
+            layer = nodeLayer;
             return false;
         }
 
