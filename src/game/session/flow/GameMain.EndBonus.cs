@@ -13,6 +13,12 @@ public sealed partial class GameMain
     /// </summary>
     private const int MostWavesWithoutMoves = 10;
 
+    /// <summary>
+    /// Seconds that the bonus waits for the board to come to rest. A board whose refills keep making matches never does,
+    /// and as the player cannot leave while the bonus plays, the bonus then goes on to the result without it.
+    /// </summary>
+    private const float LongestWaitForStillBoard = 30;
+
     private static readonly Powerup[] createPowerupOrder = [Powerup.ColorHBomb, Powerup.ColorVBomb, Powerup.SimpleBomb];
 
     /// <summary>The fanfare that ends the bonus.</summary>
@@ -40,7 +46,7 @@ public sealed partial class GameMain
         {
             yield return Wait.For(PlayBonusWaves());
             endSound = SoundSFX.Play(MapData.IsHardLevel(LevelNumber) ? SFXIndex.HardLevelEnd : SFXIndex.SweetFestivalEnd);
-            while (!CanIWait()) yield return Wait.Frame;
+            yield return Wait.For(WaitForStillBoard());
             yield return Wait.Seconds(BonusWavePause);
         }
 
@@ -63,7 +69,8 @@ public sealed partial class GameMain
             int wavesWithoutMoves = 0;
             for (int wave = 0; wavesWithoutMoves < MostWavesWithoutMoves; wave++)
             {
-                while (!CanIWait()) yield return Wait.Frame;
+                yield return Wait.For(WaitForStillBoard());
+                if (!CanIWait()) yield break;
 
                 int movesBefore = MoveCount;
                 var specials = Cells().FindAll(HoldsSpecialChip);
@@ -81,6 +88,11 @@ public sealed partial class GameMain
         {
             loopSound?.Stop();
         }
+    }
+
+    private IEnumerator<Wait> WaitForStillBoard()
+    {
+        for (double end = Time.Elapsed + LongestWaitForStillBoard; !CanIWait() && Time.Elapsed < end;) yield return Wait.Frame;
     }
 
     private IEnumerator<Wait> TurnMovesIntoSpecialChips(List<Slot> specials)
