@@ -6,8 +6,6 @@ namespace Brevant.Content;
 /// </summary>
 public sealed class HeadlessGame : HeadlessHost
 {
-    private const string RandomChip = "R";
-
     private readonly ulong seed;
     private readonly string firstScene;
 
@@ -75,32 +73,6 @@ public sealed class HeadlessGame : HeadlessHost
         MapData.dicArrayServerMapData[level.gid] =
             [.. level.listBoardData.Select((subMap, index) => new PacketGameMapData(level.gid, index + 1, level.target, subMap))];
         return EnterLevel(level.gid);
-    }
-
-    /// <summary>Whether the board is at rest: input is open, and nothing falls, blasts or flies to the goals.</summary>
-    public static bool IsBoardStill =>
-        ControlAssistant.IsInputOpen && GameMain.main.CanIWait() && GameMain.main.throwingCollectItemCount == 0;
-
-    /// <summary>
-    /// A level of one board on which every cell holds a random chip but for those given, and the top row drops new ones.
-    /// One goal asks for red chips.
-    /// </summary>
-    public static MapData FullBoard(int gid, int reds, int moves, params ((int X, int Y) Cell, string Code)[] chips)
-    {
-        var level = new MapData { gid = gid };
-        level.moveCount = level.orgMoveCount = moves;
-        (level.collectBlocks[0].blockType, level.collectBlocks[0].count) = ("N1", reds);
-
-        var map = new MapBoardData();
-        foreach (var (x, y) in MapBoardData.Cells)
-        {
-            var given = Array.Find(chips, chip => chip.Cell == (x, y));
-            CellTextReader.Read(given.Code ?? RandomChip, map, x, y);
-            if (y == MapData.MaxHeight - 1) map.AddGeneratorDropList(new BoardPosition(x, y));
-        }
-        level.listBoardData.Clear();
-        level.listBoardData.Add(map);
-        return level;
     }
 
     private sealed class EventList(List<AnalyticsEvent> events) : IAnalyticsSink

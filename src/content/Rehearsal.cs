@@ -1,3 +1,5 @@
+using static Brevant.Content.BoardMoments;
+
 namespace Brevant.Content;
 
 /// <summary>
@@ -7,31 +9,24 @@ namespace Brevant.Content;
 /// </summary>
 public static class Rehearsal
 {
-    /// <summary>A level number with no tutorial.</summary>
-    private const int LevelNumber = 2;
-
     private const float FrameTime = 1 / 30f;
     private const int Moves = 30;
-    private const int Red = 1, Yellow = 3, Blue = 5;
 
     /// <summary>Played frames in which nothing on the board has moved.</summary>
     private const int QuietFrames = 5;
 
-    /// <summary>The first chip of each mix lies here, and the second to its right.</summary>
-    private static readonly (int X, int Y) Mixed = (3, 4);
-
-    private static readonly (ChipType Type, int Color)[][] Mixes =
+    private static readonly string[][] Mixes =
     [
-        [(ChipType.HBomb, Red), (ChipType.VBomb, Blue)],
-        [(ChipType.HBomb, Red), (ChipType.HBomb, Yellow)],
-        [(ChipType.SimpleBomb, Red), (ChipType.SimpleBomb, Blue)],
-        [(ChipType.SimpleBomb, Yellow), (ChipType.HBomb, Red)],
-        [(ChipType.SimpleBomb, Blue), (ChipType.VBomb, Yellow)],
-        [(ChipType.RainbowBomb, 0), (ChipType.SimpleChip, Blue)],
-        [(ChipType.RainbowBomb, 0), (ChipType.HBomb, Yellow)],
-        [(ChipType.RainbowBomb, 0), (ChipType.VBomb, Red)],
-        [(ChipType.RainbowBomb, 0), (ChipType.SimpleBomb, Red)],
-        [(ChipType.RainbowBomb, 0), (ChipType.RainbowBomb, 0)],
+        [Code(ChipType.HBomb, Red), Code(ChipType.VBomb, Blue)],
+        [Code(ChipType.HBomb, Red), Code(ChipType.HBomb, Yellow)],
+        [Code(ChipType.SimpleBomb, Red), Code(ChipType.SimpleBomb, Blue)],
+        [Code(ChipType.SimpleBomb, Yellow), Code(ChipType.HBomb, Red)],
+        [Code(ChipType.SimpleBomb, Blue), Code(ChipType.VBomb, Yellow)],
+        [Code(ChipType.RainbowBomb, 0), Code(ChipType.SimpleChip, Blue)],
+        [Code(ChipType.RainbowBomb, 0), Code(ChipType.HBomb, Yellow)],
+        [Code(ChipType.RainbowBomb, 0), Code(ChipType.VBomb, Red)],
+        [Code(ChipType.RainbowBomb, 0), Code(ChipType.SimpleBomb, Red)],
+        [Code(ChipType.RainbowBomb, 0), Code(ChipType.RainbowBomb, 0)],
     ];
 
     /// <summary>Plays every mix and then a won level's end bonus, up to its result.</summary>
@@ -40,35 +35,28 @@ public static class Rehearsal
         using var game = new HeadlessGame(resources: resources) { FrameTime = () => FrameTime };
         foreach (var mix in Mixes)
         {
-            Enter(game, HeadlessGame.FullBoard(LevelNumber, 999, Moves, (Mixed, Code(mix[0])), ((Mixed.X + 1, Mixed.Y), Code(mix[1]))));
-            Swap(game, Mixed, Side.Right);
+            Enter(game, Mix(mix[0], mix[1], Moves));
+            Swap(MixingSwap);
             int quiet = 0;
-            PlayUntil(game, () => (quiet = HeadlessGame.IsBoardStill ? quiet + 1 : 0) >= QuietFrames);
+            PlayUntil(game, () => (quiet = IsBoardStill ? quiet + 1 : 0) >= QuietFrames);
         }
 
-        // One red match wins, and moves and special chips are left for the bonus.
-        var red = Code((ChipType.SimpleChip, Red));
-        Enter(game, HeadlessGame.FullBoard(LevelNumber, 3, Moves,
-            ((3, 0), red), ((4, 0), red), ((5, 1), red),
-            ((1, 7), Code((ChipType.RainbowBomb, 0))), ((7, 7), Code((ChipType.SimpleBomb, Blue))), ((4, 5), Code((ChipType.VBomb, Yellow)))));
-        Swap(game, (5, 1), Side.Bottom);
+        Enter(game, Bonus(Moves));
+        Swap(WinningSwap);
         PlayUntil(game, () => GameMain.main.outOfGame);
     }
 
-    private static string Code((ChipType Type, int Color) chip) => MapData.GetChipJsonFormat(chip.Type, chip.Color);
-
     private static void Enter(HeadlessGame game, MapData level)
     {
-        game.Boot();
-        Array.Clear(ServerDataTable.Instance.TutorialOpenLevel);
-        game.EnterLevel(level);
+        BoardMoments.Enter(game, level);
         PlayUntil(game, () => ControlAssistant.IsInputOpen);
     }
 
-    private static void Swap(HeadlessGame game, (int X, int Y) cell, Side side)
+    private static void Swap(((int X, int Y) From, (int X, int Y) To) swap)
     {
-        var chip = BoardManager.main.GetSlot(cell.X, cell.Y)?.GetChip() ?? throw new InvalidOperationException($"There is no chip at {cell}.");
-        chip.Swap(side);
+        var (from, to) = swap;
+        var chip = BoardManager.main.GetSlot(from.X, from.Y)?.GetChip() ?? throw new InvalidOperationException($"There is no chip at {from}.");
+        chip.Swap(Utils.SideOfOffset(to.X - from.X, to.Y - from.Y));
     }
 
     /// <summary>Plays and draws frames until the condition holds, for at most a minute of game time.</summary>

@@ -1,16 +1,12 @@
+using static Brevant.Content.BoardMoments;
+
 namespace Brevant.Playtest;
 
 /// <summary>The busiest moments of a level on a full board: each mix with a rainbow bomb, and the end bonus.</summary>
 internal static class BoardScenes
 {
-    /// <summary>A level number with no tutorial.</summary>
-    private const int LevelNumber = 2;
-
     private const int MixMoves = 30;
-    private const int MixGoal = 999;
     private const int BonusMoves = 20;
-    private const int BonusGoal = 3;
-    private const int Red = 1, Yellow = 3, Blue = 5;
 
     /// <summary>Played frames in which nothing on the board has moved.</summary>
     private const int QuietFrames = 10;
@@ -18,23 +14,14 @@ internal static class BoardScenes
     /// <summary>Seconds of a level's opening, drawn but not timed, as a player sees it before the first move.</summary>
     private const float Opening = 2;
 
-    /// <summary>The rainbow bomb lies on this cell, and what it is mixed with to its right.</summary>
-    private static readonly (int X, int Y) Rainbow = (3, 4);
+    private static readonly string Rainbow = Code(ChipType.RainbowBomb, 0);
 
     private static readonly string[] RainbowPartners =
     [
-        MapData.GetChipJsonFormat(ChipType.SimpleChip, Blue),
-        MapData.GetChipJsonFormat(ChipType.HBomb, Yellow),
-        MapData.GetChipJsonFormat(ChipType.SimpleBomb, Red),
-        MapData.GetChipJsonFormat(ChipType.RainbowBomb, 0),
-    ];
-
-    // The end bonus sets off the special chips that are left.
-    private static readonly ((int X, int Y) Cell, string Code)[] Leftovers =
-    [
-        ((1, 7), MapData.GetChipJsonFormat(ChipType.RainbowBomb, 0)),
-        ((7, 7), MapData.GetChipJsonFormat(ChipType.SimpleBomb, Blue)),
-        ((4, 5), MapData.GetChipJsonFormat(ChipType.VBomb, Yellow)),
+        Code(ChipType.SimpleChip, Blue),
+        Code(ChipType.HBomb, Yellow),
+        Code(ChipType.SimpleBomb, Red),
+        Code(ChipType.RainbowBomb, 0),
     ];
 
     private static GameMain Session => GameMain.main;
@@ -44,42 +31,36 @@ internal static class BoardScenes
     {
         foreach (string partner in RainbowPartners)
         {
-            Enter(run, HeadlessGame.FullBoard(LevelNumber, MixGoal, MixMoves, (Rainbow, MapData.GetChipJsonFormat(ChipType.RainbowBomb, 0)), ((Rainbow.X + 1, Rainbow.Y), partner)));
+            Enter(run, Mix(Rainbow, partner, MixMoves));
             run.IsTiming = true;
-            Swap(run, Rainbow, (Rainbow.X + 1, Rainbow.Y));
+            Swap(run, MixingSwap);
             int quiet = 0;
-            run.PlayUntil(() => (quiet = HeadlessGame.IsBoardStill ? quiet + 1 : 0) >= QuietFrames);
+            run.PlayUntil(() => (quiet = IsBoardStill ? quiet + 1 : 0) >= QuietFrames);
             run.IsTiming = false;
         }
     }
 
     /// <summary>Enters a level that one red match wins, with moves and special chips left for the end bonus.</summary>
-    public static void EnterBonusLevel(DrawnRun run)
-    {
-        var red = MapData.GetChipJsonFormat(ChipType.SimpleChip, Red);
-        Enter(run, HeadlessGame.FullBoard(LevelNumber, BonusGoal, BonusMoves, [((3, 0), red), ((4, 0), red), ((5, 1), red), .. Leftovers]));
-    }
+    public static void EnterBonusLevel(DrawnRun run) => Enter(run, Bonus(BonusMoves));
 
     /// <summary>Wins the level of <see cref="EnterBonusLevel"/>, and times the end bonus up to the result.</summary>
     public static void PlayBonus(DrawnRun run)
     {
         run.IsTiming = true;
-        Swap(run, (5, 1), (5, 0));
+        Swap(run, WinningSwap);
         run.PlayUntil(() => Session.outOfGame);
         run.IsTiming = false;
     }
 
     private static void Enter(DrawnRun run, MapData level)
     {
-        run.Game.Boot();
-        Array.Clear(ServerDataTable.Instance.TutorialOpenLevel);
-        run.Game.EnterLevel(level);
+        BoardMoments.Enter(run.Game, level);
         run.PlayUntil(() => ControlAssistant.IsInputOpen);
         run.Play((int)(Opening / DrawnRun.FrameTime));
     }
 
-    private static void Swap(DrawnRun run, (int X, int Y) from, (int X, int Y) to) =>
-        run.Drag(run.Game.ScreenPointOf(Cell(from).Node), run.Game.ScreenPointOf(Cell(to).Node));
+    private static void Swap(DrawnRun run, ((int X, int Y) From, (int X, int Y) To) swap) =>
+        run.Drag(run.Game.ScreenPointOf(Cell(swap.From).Node), run.Game.ScreenPointOf(Cell(swap.To).Node));
 
     private static Slot Cell((int X, int Y) at) =>
         BoardManager.main.GetSlot(at.X, at.Y) ?? throw new InvalidOperationException($"There is no cell at {at}.");
