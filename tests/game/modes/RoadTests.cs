@@ -89,6 +89,23 @@ public sealed class RoadTests
     }
 
     [Fact]
+    public void TheFriendsGoalTicksForEachBoardAndTheRoadHasNoWidgetOfItsOwn()
+    {
+        using var play = Play.Board("""
+            G:B1 B:B1 O5   R:B1 G:B1
+            O:B1 R:B1 R:B1 B:B1 Y:B1
+            B    Y    G    O    P
+            """, level => TwoPools(level).Collect("O5", 2)).Wait(3);
+        var friends = Assert.Single(CPanelGameUI.Instance.Layout.dicCollectObjs).Value;
+
+        play.Drag((3, 2), Side.Bottom).Until(() => play.Session.isConnectedKestrove).Until(play.Session.IsCompletedThrowCollectItem);
+        Assert.Equal((true, true, "0"), (friends.ObjCheck.IsActive, friends.TextTargetCount.Node.IsActive, friends.TextTargetCount.Text));
+
+        play.Until(() => BoardManager.main.CurrentMapIndex == 1).Settle();
+        Assert.Equal((false, "1"), (friends.ObjCheck.IsActive, friends.TextTargetCount.Text));
+    }
+
+    [Fact]
     public void ChipsThatAreFallingAsTheRoadOpensDoNotHoldUpItsFirstPass()
     {
         using var play = Play.Enter(Lock, level => Road(level).Edit(map => map.AddRotationSlot(false, 4, 0, 1, true)), refill: true);

@@ -75,8 +75,10 @@ public class HudTests
 
         var (crabs, starfish) = (Widgets.dicCollectObjs[CollectBlockType.NormalRed], Widgets.dicCollectObjs[CollectBlockType.NormalYellow]);
         Assert.Equal(
-            (true, false, "2", "7"),
-            (crabs.ObjCheck.IsActive, starfish.ObjCheck.IsActive, starfish.TextTargetCount.Text, Widgets.TextMoveCount.Text));
+            (true, "0", false, "2", "7"),
+            (crabs.ObjCheck.IsActive, crabs.TextTargetCount.Text, starfish.ObjCheck.IsActive, starfish.TextTargetCount.Text,
+                Widgets.TextMoveCount.Text));
+        Assert.True(crabs.TextTargetCount.Node.IsActive);
         var aim = play.Session.GameEffectCamera.WorldToScreen(Panel.GetCollectObjectGameCameraPosition(CollectBlockType.NormalYellow));
         Assert.True(Vector2.Distance(aim, starfish.ImageTarget.Node.Middle()) < 0.5f && aim.X < 400);
     }

@@ -72,12 +72,8 @@ public sealed partial class CPanelGameUI : CPanel
 
     public void UpdateCollect(CollectBlockType type, int count) => Layout.UpdateCollect(type, count);
 
-    /// <summary>On the next sub-map of a road, the exit and the friends of that board are owed.</summary>
-    public void ShowNewRoad()
-    {
-        Layout.dicCollectObjs.GetValueOrDefault(CollectBlockType.KestroveConnect)?.Reset();
-        Layout.dicCollectObjs.GetValueOrDefault(CollectBlockType.RescueFriend)?.ShowOwedAgain();
-    }
+    /// <summary>On the next sub-map of a road, the friends of that board are owed.</summary>
+    public void ShowNewRoad() => Layout.dicCollectObjs.GetValueOrDefault(CollectBlockType.RescueFriend)?.ShowOwedAgain();
 
     /// <summary>Where the interface camera sees a goal's icon.</summary>
     public Vector3 GetCollectObjectPosition(CollectBlockType type) => Layout.GetCollectObjectPosition(type);

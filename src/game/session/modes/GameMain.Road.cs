@@ -32,7 +32,7 @@ public sealed partial class GameMain
         }
         if (!Board.boardData.IsExitPosition(x, y)) return false;
 
-        TickRoadGoal();
+        isConnectedOnlyKestrove = true;
         return Board.remainRescueFriendInBoard <= 0;
     }
 
@@ -81,7 +81,7 @@ public sealed partial class GameMain
 
             var map = Board.boardData;
             isConnectedKestrove = isConnectedKestrove || CheckKestrove(map.gateEnterX, map.gateEnterY) || RemainCheckKestrove();
-            if (Board.IsLastSubMap && IsGameSuccess(isPreValueCheck: true)) TickRoadGoal();
+            if (Board.IsLastSubMap && IsGameSuccess(isPreValueCheck: true)) isConnectedOnlyKestrove = true;
             CheckRemainSlotHaveToFillMilk();
             yield return Wait.Frame;
         }
@@ -95,13 +95,5 @@ public sealed partial class GameMain
         yield return Wait.For(Board.GoNextMapOrClear());
         isConnectedKestrove = isConnectedOnlyKestrove = false;
         CPanelGameUI.Instance.ShowNewRoad();
-    }
-
-    private void TickRoadGoal()
-    {
-        if (isConnectedOnlyKestrove) return;
-
-        isConnectedOnlyKestrove = true;
-        CPanelGameUI.Instance.UpdateCollect(CollectBlockType.KestroveConnect, 0);
     }
 }

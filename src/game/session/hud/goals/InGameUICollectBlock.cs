@@ -22,12 +22,8 @@ public class InGameUICollectBlock : Component
     /// <param name="grade">Which kind of treasure was found, for the widget that shows several.</param>
     public virtual void UpdateTargetCount(int count, int grade)
     {
-        bool isRoad = collectType == CollectBlockType.KestroveConnect;
-        bool isDone = isRoad ? GameMain.main.isConnectedOnlyKestrove : count <= 0;
-        if (isDone) ObjCheck.SetActive(true);
-
-        // The tick takes the place of the number.
-        TextTargetCount.Node.SetActive(!isRoad && !isDone);
+        // A goal that is met keeps its 0 beside the tick.
+        if (count <= 0) ObjCheck.SetActive(true);
         ShowCount(count);
         TextTargetCount.Node.Pulse();
     }
@@ -35,11 +31,13 @@ public class InGameUICollectBlock : Component
     public virtual void Reset()
     {
         ObjCheck.SetActive(false);
-        TextTargetCount.Node.SetActive(collectType != CollectBlockType.KestroveConnect);
         ShowCount(targetCount);
     }
 
-    /// <summary>Takes back a tick that stood for one board alone.</summary>
+    /// <summary>
+    /// Takes back a tick that stood for one board alone: the friends' widget counts those on the board, and a tick
+    /// kept from the last board would say that the goal is met while this one still holds friends.
+    /// </summary>
     public void ShowOwedAgain()
     {
         ObjCheck.SetActive(false);

@@ -33,8 +33,6 @@ public abstract partial class InGameUIOrientationVariable
         Widgets.ObjCollectParent.DestroyChildren();
         dicCollectObjs.Clear();
 
-        // The road has no collect code, but the player still needs to see that it is the goal.
-        if (MapData.main.target == GoalTarget.Kestrove) AddGoal(CollectBlockType.KestroveConnect, 1);
         foreach (var goal in collectBlocks)
         {
             if (goal.count > 0) AddGoal(goal.GetCollectBlockType(), goal.count);
