@@ -128,6 +128,23 @@ public class MatchTests
     }
 
     [Fact]
+    public void ChipsThatMergeIntoASpecialChipLeaveTheBoardInTheNextFrame()
+    {
+        using var play = Play.Board("""
+            G B R Y
+            R R B R
+            """);
+        Chip[] merging = [play.ChipAt(0, 0), play.ChipAt(1, 0), play.ChipAt(3, 0)];
+
+        play.Drag((2, 1), Side.Bottom).Until(() => merging.All(chip => chip.isCombineBomb));
+        Assert.All(merging, chip => Assert.True(chip.Node.IsSpawned()));
+        play.Game.Step();
+
+        Assert.All(merging, chip => Assert.False(chip.Node.IsSpawned()));
+        Assert.Equal(ChipType.VBomb, play.ChipAt(2, 0).chipType);
+    }
+
+    [Fact]
     public void AJailedChipStaysOutOfTheMergeAndItsJailBreaks()
     {
         using var play = Play.Board("""

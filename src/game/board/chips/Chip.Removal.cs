@@ -43,23 +43,20 @@ public abstract partial class Chip
         Node.Despawn();
     }
 
-    /// <summary>Slides the chip into the special chip at a cell. Its own cell is free from the next frame on.</summary>
+    /// <summary>Sets the chip sliding into the special chip at a cell, and takes it off the board in the next frame.</summary>
     public void CombineBomb(int toX, int toY)
     {
         if (destroing || isCombineBomb) return;
 
         isCombineBomb = true;
-        canMove = false;
-        IsMatching = true;
         CommonCrush(enableCollect: true);
+        Node.TweenMove(BoardManager.main.GetSlotPosition(toX, toY), GameMain.BlockDropDelayTime);
         StartRoutine(Steps());
 
         IEnumerator<Wait> Steps()
         {
-            var slide = Node.TweenMove(BoardManager.main.GetSlotPosition(toX, toY), GameMain.BlockDropDelayTime);
             yield return Wait.Frame;
             ParentRemove();
-            yield return slide;
             HideChip(enableCollect: false);
         }
     }
