@@ -45,6 +45,25 @@ public sealed class MixTests
     }
 
     [Fact]
+    public void ARainbowAndAnAreaBombTakeTheirTimeForATargetThatHasGoneButMakeNoBombThere()
+    {
+        using var bench = new BoardBench(BoardBench.Green((0, 0, "@"), (1, 0, "R*"), (4, 4, "R"), (6, 6, "R"), (8, 2, "R"), (2, 8, "R")))
+            .Freeze();
+        List<Chip> RedChips() => [.. bench.Board.AllChips.OfType<SimpleChip>().Where(chip => chip.id == 0)];
+
+        bench.Swap(0, 0, Side.Right).Game.RunUntil(() => RedChips().Count == 3);
+        var gone = RedChips().Select(chip => chip.Slot!).ToList();
+        foreach (var chip in RedChips()) chip.HideChip(enableCollect: false);
+        var bomb = Assert.Single(bench.Board.AllChips.OfType<SimpleBomb>());
+
+        // Four turns of 0.1 s and a pause of 0.3 s come before the first bomb goes off.
+        bench.Game.Run(0.55f);
+        Assert.False(bomb.destroing);
+        Assert.All(gone, cell => Assert.Null(cell.GetChip()));
+        bench.Settle();
+    }
+
+    [Fact]
     public void ARainbowAndALineBombMakeLineBombsOfBothKinds()
     {
         using var bench = new BoardBench(BoardBench.Green((0, 0, "@"), (1, 0, "G-"), (8, 8, "R"))).Freeze();

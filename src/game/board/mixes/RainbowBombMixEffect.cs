@@ -21,11 +21,14 @@ public sealed class RainbowBombMixEffect : RainbowMixEffect
         var bombs = ReachableChips.Where(IsOfTargetKind).Select(chip => chip.Slot).OfType<Slot>().ToList();
         foreach (var cell in targets)
         {
-            if (cell.GetChip() is not SimpleChip { destroing: false, isCombineBomb: false }) continue;
-
-            BoardManager.main.AddPowerup(cell.x, cell.y, MakesLineBombs ? Powerup.ColorRandomLineBomb : targetBomb);
-            bombs.Add(cell);
-            SoundSFX.PlayCap(SFXIndex.Fusion);
+            // A chip that has gone meanwhile, or is going, is not made into a bomb: that would make one out of nothing.
+            // Its turn takes as long all the same.
+            if (cell.GetChip() is SimpleChip { destroing: false, isCombineBomb: false })
+            {
+                BoardManager.main.AddPowerup(cell.x, cell.y, MakesLineBombs ? Powerup.ColorRandomLineBomb : targetBomb);
+                bombs.Add(cell);
+                SoundSFX.PlayCap(SFXIndex.Fusion);
+            }
             yield return Wait.Seconds(StepTime);
         }
 
