@@ -59,6 +59,22 @@ public abstract class Component
         }
     }
 
+    /// <summary>
+    /// Calls <paramref name="action"/> after some seconds of game time, unless the component is switched off in the
+    /// meantime, even for a moment, or its node goes away first.
+    /// </summary>
+    public Routine InvokeWhileEnabled(float delay, Action action)
+    {
+        int stint = Stint;
+        return StartRoutine(Steps());
+
+        IEnumerator<Wait> Steps()
+        {
+            yield return Wait.Seconds(delay);
+            if (Stint == stint && IsActiveAndEnabled) action();
+        }
+    }
+
     public void StopAllRoutines()
     {
         while (routines is [var oldest, ..]) oldest.Stop();

@@ -27,6 +27,28 @@ public sealed class NameTableTests : IDisposable
         Assert.Single(heard);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void ADelayedEffectIsDroppedWhenItsComponentIsSwitchedOffMeanwhile(bool switchesOff, int heardCount)
+    {
+        List<string> heard = [];
+        host.Platform.Speaker.Heard += heard.Add;
+        var source = Node.Create("source").Add(new Probe());
+        SoundSFX.PlayCapDelay(source, 0.5f, SFXIndex.BlockRemove);
+
+        host.Run(0.2f);
+        if (switchesOff)
+        {
+            source.Enabled = false;
+            host.Step();
+            source.Enabled = true;
+        }
+        host.Run(0.5f);
+
+        Assert.Equal(heardCount, heard.Count);
+    }
+
     [Fact]
     public void AColourPicksItsTemplateFromARun()
     {

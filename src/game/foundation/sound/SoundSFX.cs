@@ -20,12 +20,9 @@ public static partial class SoundSFX
             ? SoundManager.PlayCapped(clip, string.IsNullOrEmpty(cappedId) ? SoundManager.GroupNameOf(clip) : cappedId)
             : null;
 
-    /// <summary>Plays a capped effect after some seconds of game time, if the component is still enabled then.</summary>
+    /// <summary>Plays a capped effect after some seconds of game time, unless the component is switched off before then.</summary>
     public static void PlayCapDelay(Component component, float delay, SFXIndex index, string? cappedId = null) =>
-        component.Invoke(delay, () =>
-        {
-            if (component.Enabled) PlayCap(index, cappedId);
-        });
+        component.InvokeWhileEnabled(delay, () => PlayCap(index, cappedId));
 
     /// <summary>Nothing is looked for at run time: the tests hold every clip name against the sound library.</summary>
     public static void CheckMissingAudioFile() { }
