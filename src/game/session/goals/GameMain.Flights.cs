@@ -9,7 +9,10 @@ public sealed partial class GameMain
     /// <summary>The gap between items that are thrown in the same frame.</summary>
     private const float throwingIntervalTime = 0.2f;
 
-    /// <summary>A flight slows down so much at its end that the item counts as landed this long before it.</summary>
+    /// <summary>
+    /// A flight slows down so much at its end that the item counts as landed this long before it. It is the same in
+    /// either layout: the rules wait for the count, and a seed must play the same in any window.
+    /// </summary>
     private const float LandingLead = 0.3f;
 
     private const float LandingFadeTime = 0.1f;
