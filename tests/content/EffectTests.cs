@@ -52,7 +52,7 @@ public class EffectTests
 
         foreach (string name in pool.TemplateNames.Concat(pool.TemplateNames).ToList())
         {
-            var effect = pool.SpawnRequired(name);
+            var effect = pool.Spawn(name)!;
             effect.Layer = ViewLayer.Effect;
             effect.GetInChildren<Label>()?.Text = "1";
             Assert.True(bench.Game.TryRunUntil(() => Shows(effect), timeout: 0.5f), $"{name} shows nothing.");

@@ -132,7 +132,7 @@ public partial class ResourceTests
             game.EnterLevel(new LevelBuilder("R G R\nG R G").Build());
             foreach (var pool in new[] { GamePools.PoolGameBlocks, GamePools.PoolGameEffect, GamePools.PoolGamePlaying })
             {
-                foreach (string name in pool.TemplateNames.ToList()) pool.SpawnRequired(name);
+                foreach (string name in pool.TemplateNames.ToList()) Assert.NotNull(pool.Spawn(name));
             }
             foreach (var entry in ContentAssistant.main.cItems) entry.item();
             foreach (var piece in BoardManager.main.PrefabBoardOutlines) piece();

@@ -66,7 +66,7 @@ internal static class Chips
     {
         var leave = new AnimationClip("Leave", 0.05f) { Holds = true }
             .Scale(chip.Children[0], (0, 0))
-            .Event(0, () => GamePools.PoolGameEffect.SpawnRequired(effectName()).ShowAt(chip.Parent!.Position, seconds: 1));
+            .Event(0, () => GamePools.PoolGameEffect.Spawn(effectName()).ShowAt(chip.Parent!.Position, seconds: 1));
         chip.Require<Animator>().OnTrigger(Chip.LeaveTrigger, leave);
         return chip;
     }

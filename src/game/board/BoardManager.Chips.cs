@@ -56,7 +56,9 @@ public sealed partial class BoardManager
     {
         if (GetSlot(x, y) is not { } cell) return null;
 
-        var chip = SpawnStringBlock.GetSpawnBlockObject(kind).Require<Chip>();
+        if (SpawnStringBlock.GetSpawnBlockObject(kind) is not { } node) return null;
+
+        var chip = node.Require<Chip>();
         (chip.Node.Name, chip.Position, chip.id) = (name, position, id);
         cell.SetChip(chip);
         return chip;

@@ -92,7 +92,7 @@ public sealed class MixTests
         bench.Swap(0, 0, Side.Right).Game.Run(0.35f);
 
         Assert.IsType<RainbowChipMixEffect>(bench[1, 0].GetChip()).HideChip(enableCollect: false);
-        SpawnStringBlock.GetSpawnBlockObject(SpawnStringBlockType.RainbowChipMixEffect).Require<BombMixEffect>().StartMixEffect();
+        SpawnStringBlock.GetSpawnBlockObject(SpawnStringBlockType.RainbowChipMixEffect)!.Require<BombMixEffect>().StartMixEffect();
 
         Assert.NotNull(bench.Settle()[0, 0].GetChip());
     }

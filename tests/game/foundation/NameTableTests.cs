@@ -50,12 +50,22 @@ public sealed class NameTableTests : IDisposable
     }
 
     [Fact]
+    public void ATemplateThatThePoolDoesNotHoldGivesNoObjectAndIsReported()
+    {
+        host.FailsOnErrors = false;
+        Node.Create(GamePools.EffectName).Add(new Pool());
+
+        Assert.Null(SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.ScoreEffect));
+        Assert.Contains(host.Logged, entry => entry.Type == LogType.Error && entry.Message.Contains("'ScoreEffect'"));
+    }
+
+    [Fact]
     public void AColourPicksItsTemplateFromARun()
     {
         AddPool(GamePools.BlocksName, SpawnStringBlock.dicSpawnStringType.Values);
         AddPool(GamePools.EffectName, SpawnStringEffect.dicSpawnStringType.Values);
 
-        Node[] spawned =
+        Node?[] spawned =
         [
             SpawnStringBlock.GetSpawnBlockObjectHBomb(4),
             SpawnStringBlock.GetSpawnBlockObjectBringDown(2),
@@ -71,7 +81,7 @@ public sealed class NameTableTests : IDisposable
                 "EffHBombB", "BringDownObjectShoes", "PlusMoveChipOrange", "EffRainbowThrow",
                 "Eff_jam_yellow_attack", "JamShootRed", "Eff_Collect_block_Blue",
             ],
-            spawned.Select(node => node.Name));
+            spawned.Select(node => node?.Name));
 
         static void AddPool(string name, IEnumerable<string> templates)
         {

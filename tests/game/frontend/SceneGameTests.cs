@@ -27,7 +27,7 @@ public sealed class SceneGameTests : IDisposable
     {
         const string Crush = "EffSimpleRemoveR";
         game.EnterLevel(2);
-        var burst = Enumerable.Range(0, 40).Select(_ => GamePools.PoolGameEffect.SpawnRequired(Crush)).ToList();
+        var burst = Enumerable.Range(0, 40).Select(_ => GamePools.PoolGameEffect.Spawn(Crush)!).ToList();
 
         game.EnterLevel(1);
         Assert.True(GamePools.PoolGameEffect.RestingCount(Crush) >= burst.Count);
@@ -37,7 +37,7 @@ public sealed class SceneGameTests : IDisposable
         Assert.InRange(kept, 0, 9);
         Assert.Equal(burst.Count - kept, burst.Count(effect => effect.IsDestroyed));
 
-        var again = Enumerable.Range(0, kept + 2).Select(_ => GamePools.PoolGameEffect.SpawnRequired(Crush)).ToList();
+        var again = Enumerable.Range(0, kept + 2).Select(_ => GamePools.PoolGameEffect.Spawn(Crush)!).ToList();
         game.Run(1);
         Assert.All(again, effect => Assert.True(effect.IsActive && !effect.IsDestroyed));
         Assert.Equal(burst.Count - kept, burst.Count(effect => effect.IsDestroyed));

@@ -60,6 +60,17 @@ public class GoalTests
     }
 
     [Fact]
+    public void AnItemThatHasNothingToFlyWithCountsAtOnce()
+    {
+        using var play = Play.Board(TwoMoves, level => level.Collect("N0D", 2));
+        play.Session.PrevThrowCollectItem(CollectBlockType.BringDown);
+
+        play.Session.ThrowCollectItem(null, CollectBlockType.BringDown);
+
+        Assert.Equal((1, 0), (play.Remaining(CollectBlockType.BringDown), play.Session.throwingCollectItemCount));
+    }
+
+    [Fact]
     public void AnItemThatLandsUnannouncedCountsAsCollected()
     {
         using var play = Play.Board(TwoMoves, level => level.Collect("J", 1).Collect("N1", 3).Moves(1));

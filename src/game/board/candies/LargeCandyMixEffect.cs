@@ -52,8 +52,7 @@ public sealed class LargeCandyMixEffect : RollingCandyEffect
         BeginRoll(SFXIndex.CandyBombCandyBombMixRollingLoop);
         yield return Wait.For(preRollingProcess(centre));
 
-        var objRollingCandy = SpawnRollingObject(SpawnStringBlockType.LargeCandyRolling);
-        if (!IsHeadingStraight) yield break;
+        if (SpawnRollingObject(SpawnStringBlockType.LargeCandyRolling) is not { } objRollingCandy || !IsHeadingStraight) yield break;
 
         yield return Wait.For(RollingProcess(objRollingCandy, centre.x, centre.y));
         BoardEffects.Show(SpawnStringEffectType.LargeCandyCrush, objRollingCandy.Position, CrushEffectTime);

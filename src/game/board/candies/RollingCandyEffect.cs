@@ -33,10 +33,12 @@ public abstract class RollingCandyEffect : BombMixEffect
         StartMixEffect();
     }
 
-    /// <summary>Spawns a chip that acts from a cell without taking the place of whatever is in it.</summary>
-    protected static T PlaceOver<T>(SpawnStringBlockType kind, Slot cell) where T : Chip
+    /// <summary>Spawns a chip that acts from a cell without taking the place of whatever is in it; none if the pool has none.</summary>
+    protected static T? PlaceOver<T>(SpawnStringBlockType kind, Slot cell) where T : Chip
     {
-        var chip = SpawnStringBlock.GetSpawnBlockObject(kind).HangOn(cell.Node).Require<T>();
+        if (SpawnStringBlock.GetSpawnBlockObject(kind) is not { } node) return null;
+
+        var chip = node.HangOn(cell.Node).Require<T>();
         chip.parentSlot = cell.slotForChip;
         return chip;
     }
@@ -45,9 +47,11 @@ public abstract class RollingCandyEffect : BombMixEffect
         objRollingCandy.TweenMove(Board.GetSlotPosition(x, y) + BoardEffects.Nearer, RollingMoveDelay).SetEase(Ease.Linear);
 
     /// <summary>Shows the candy. Its first child is drawn rolling upward, and is turned to face the way.</summary>
-    protected Node SpawnRollingObject(SpawnStringBlockType kind)
+    /// <returns>The candy, or none if the pool has none: then there is nothing to roll.</returns>
+    protected Node? SpawnRollingObject(SpawnStringBlockType kind)
     {
-        var candy = SpawnStringBlock.GetSpawnBlockObject(kind).HangOn(Node);
+        if (SpawnStringBlock.GetSpawnBlockObject(kind)?.HangOn(Node) is not { } candy) return null;
+
         candy.Children[0].LocalRotation = new Vector2(Step.X, Step.Y).Angle - 90;
         candy.Children[0].LocalScale = new Vector2(Heading == Side.Left ? -1 : 1, 1);
         return candy;

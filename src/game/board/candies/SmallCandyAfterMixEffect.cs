@@ -25,9 +25,10 @@ public abstract class SmallCandyAfterMixEffect(float waitTime) : SmallCandyMixEf
     }
 
     /// <summary>Spawns the bomb that goes off, in this mix's colour.</summary>
-    protected T GetAfterChipEffect<T>(SpawnStringBlockType kind, Slot cell) where T : Chip
+    protected T? GetAfterChipEffect<T>(SpawnStringBlockType kind, Slot cell) where T : Chip
     {
-        var bomb = PlaceOver<T>(kind, cell);
+        if (PlaceOver<T>(kind, cell) is not { } bomb) return null;
+
         (bomb.id, bomb.isCandyMix) = (id, true);
         return bomb;
     }

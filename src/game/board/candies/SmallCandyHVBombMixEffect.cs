@@ -12,7 +12,7 @@ public sealed class SmallCandyHVBombMixEffect() : SmallCandyAfterMixEffect(Fusio
     {
         // The cross holds its centre afresh, and that must outlast this effect.
         ReleaseGravity();
-        GetAfterChipEffect<HVBombMixEffect>(SpawnStringBlockType.CandyAfterMixEffectHVBomb, lastPositionSlot).StartMixEffect();
+        GetAfterChipEffect<HVBombMixEffect>(SpawnStringBlockType.CandyAfterMixEffectHVBomb, lastPositionSlot)?.StartMixEffect();
         yield break;
     }
 }

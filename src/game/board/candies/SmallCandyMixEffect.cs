@@ -14,7 +14,7 @@ public class SmallCandyMixEffect : RollingCandyEffect
     {
         IsPaintedJelly = false;
         Trample(centre, untilOver: Heading == Side.Top, crushes: centre.block is null);
-        var objRollingCandy = SpawnRollingObject(SpawnStringBlockType.SmallCandyRolling);
+        if (SpawnRollingObject(SpawnStringBlockType.SmallCandyRolling) is not { } objRollingCandy) yield break;
         AfterRollingObjectCreate(objRollingCandy);
         BeginRoll(SFXIndex.CandyBombRollingLoop);
         if (!IsHeadingStraight) yield break;
@@ -73,6 +73,6 @@ public class SmallCandyMixEffect : RollingCandyEffect
 
         // The large candy holds these cells afresh, and that must outlast this one.
         ReleaseGravity();
-        PlaceOver<LargeCandyMixEffect>(SpawnStringBlockType.LargeCandyMixEffect, toSlot).Rolling(Heading, toSlot, fromSlot);
+        PlaceOver<LargeCandyMixEffect>(SpawnStringBlockType.LargeCandyMixEffect, toSlot)?.Rolling(Heading, toSlot, fromSlot);
     }
 }

@@ -14,7 +14,8 @@ public sealed class SmallCandyRainbowBombMixEffect() : SmallCandyAfterMixEffect(
     protected override IEnumerator<Wait> AfterEffect(Slot lastPositionSlot)
     {
         objRollingEffect?.Destroy();
-        var rainbow = GetAfterChipEffect<RainbowChipMixEffect>(SpawnStringBlockType.RainbowChipMixEffect, lastPositionSlot);
+        if (GetAfterChipEffect<RainbowChipMixEffect>(SpawnStringBlockType.RainbowChipMixEffect, lastPositionSlot) is not { } rainbow) yield break;
+
         int life = rainbow.Node.Life;
         rainbow.StartMixEffect();
         while (rainbow.Node.Life == life) yield return Wait.Frame;

@@ -10,7 +10,8 @@ public sealed class SmallCandySimpleBombMixEffect() : SmallCandyAfterMixEffect(F
 
     protected override IEnumerator<Wait> AfterEffect(Slot lastPositionSlot)
     {
-        var bomb = GetAfterChipEffect<SimpleBomb>(SpawnStringBlockType.CandyAfterMixEffectBomb, lastPositionSlot);
+        if (GetAfterChipEffect<SimpleBomb>(SpawnStringBlockType.CandyAfterMixEffectBomb, lastPositionSlot) is not { } bomb) yield break;
+
         yield return bomb.StartRoutine(bomb.DestroyChipFunction());
     }
 }

@@ -17,14 +17,15 @@ public sealed class BringDownChip() : ExitChip(ChipType.BringDown)
         Utils.DisableAllSpriteRenderer(Node);
         BoardEffects.Show(SpawnStringEffectType.BringDownEffectLight, exit.Position, SwallowTime);
         var swallow = SpawnStringEffect.GetSpawnEffectObjectBringDownSwallow(spriteType);
-        (swallow.Position, swallow.LocalScale) = (exit.Position, baseScale);
+        swallow?.Position = exit.Position;
+        swallow?.LocalScale = baseScale;
         yield return Wait.Seconds(SwallowTime);
 
         ParentRemove();
         yield return Wait.Frame;
 
-        float flightTime = GameMain.GetThrowingTime(swallow.Position);
-        SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.BringDownEffectTrail).HangOn(swallow).Despawn(flightTime);
+        float flightTime = GameMain.GetThrowingTime(swallow?.Position ?? exit.Position);
+        if (swallow is not null) SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.BringDownEffectTrail).HangOn(swallow).Despawn(flightTime);
         session.ThrowCollectItem(swallow, CollectBlockType.BringDown);
         Node.Despawn(flightTime);
     }

@@ -25,7 +25,7 @@ public sealed class CandyChip : Chip
         if (Slot is not { } cell) return;
 
         CrushCandyChip();
-        ((SmallCandyMixEffect)BombMixEffect.Place(SpawnStringBlockType.SmallCandyMixEffect, cell)).Rolling(side);
+        (BombMixEffect.Place(SpawnStringBlockType.SmallCandyMixEffect, cell) as SmallCandyMixEffect)?.Rolling(side);
     }
 
     protected override void Crush(Slot cell, int fromCrushId, Side crushDir) => Roll(RollingSideAfter(crushDir));

@@ -86,8 +86,8 @@ public abstract partial class Chip
     private IEnumerator<Wait> Appear(CreationEffect creationEffect)
     {
         Utils.DisableAllSpriteRenderer(Node);
-        var effect = SpawnStringBlock.GetSpawnBlockObject(creationEffect.Kind).HangOn(Node);
-        int life = effect.Life;
+        var effect = SpawnStringBlock.GetSpawnBlockObject(creationEffect.Kind)?.HangOn(Node);
+        int life = effect?.Life ?? 0;
         try
         {
             float pinnedTime = creationEffect.PinsChip ? GameMain.BlockDropDelayTime : 0;
@@ -99,7 +99,7 @@ public abstract partial class Chip
         }
         finally
         {
-            if (effect.Life == life) effect.Despawn();
+            if (effect?.Life == life) effect.Despawn();
             Utils.EnableAllSpriteRenderer(Node);
         }
     }

@@ -16,7 +16,8 @@ public sealed class RainbowBomb : Chip
     protected override void Crush(Slot cell, int fromCrushId, Side crushDir)
     {
         HideChip(enableCollect: true);
-        var effect = BombMixEffect.Place(SpawnStringBlockType.RainbowChipMixEffect, cell);
+        if (BombMixEffect.Place(SpawnStringBlockType.RainbowChipMixEffect, cell) is not { } effect) return;
+
         effect.targetId = fromCrushId;
         effect.StartMixEffect();
     }

@@ -78,11 +78,16 @@ public sealed class Dig : BlockInterface
     private static Action<Dig> Find(SpawnStringGamePlayingType look, CollectBlockType goal) => block =>
     {
         var item = SpawnStringGamePlaying.GetSpawnObject(look);
-        item.Position = block.Position;
+        item?.Position = block.Position;
         GameMain.main.ThrowCollectItemAfter(FindShowTime, item, goal, onThrow: () => AddTrail(item));
     };
 
-    private static void AddTrail(Node item) => SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.BringDownEffectTrail)
+    private static void AddTrail(Node? item)
+    {
+        if (item is not null) AddTrailTo(item);
+    }
+
+    private static void AddTrailTo(Node item) => SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.BringDownEffectTrail)
         .HangOn(item).Despawn(GameMain.GetThrowingTime(item.Position));
 
     private void BlastArea()

@@ -30,7 +30,7 @@ public sealed class Pocket : BlockInterface
         if (session.countOfEachTargetCount[(int)CollectBlockType.PocketCandy] == 0) return;
 
         var candy = SpawnStringGamePlaying.GetSpawnObject(SpawnStringGamePlayingType.PocketCollect);
-        candy.Position = Position;
+        candy?.Position = Position;
         float flightTime = GameMain.GetThrowingTime(Position);
         SoundSFX.PlayCapDelay(this, flightTime - ArrivalSoundLead, SFXIndex.PocketballReachedTarget);
         session.ThrowCollectItem(candy, CollectBlockType.PocketCandy, SwellDelay);

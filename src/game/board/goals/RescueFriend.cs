@@ -33,7 +33,7 @@ public sealed class RescueFriend : RoadPiece
         SoundSFX.Play(SFXIndex.RescueBlockRemove);
         BoardEffects.Show(SpawnStringEffectType.RescueFriendCrush, Position, CheerTime);
         var friend = SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.RescueFriendCollect);
-        friend.Position = Position;
+        friend?.Position = Position;
         yield return Wait.Seconds(CheerTime);
 
         session.ThrowCollectItem(friend, CollectBlockType.RescueFriend, SwellDelay);

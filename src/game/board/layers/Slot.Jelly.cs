@@ -33,9 +33,11 @@ public sealed partial class Slot
         IsPaintedJelly = true;
         if (decreaseCollect) GameMain.main.DecreaseCollect(CollectBlockType.Jelly, countPrevValue: false);
 
-        var splash = SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.JellyLayerMake).HangOn(Node);
-        foreach (var renderer in splash.GetAllInChildren<SpriteRenderer>()) renderer.SortingLayer = SortingLayers.Default;
-        splash.Despawn(delayPaintJellyTime);
+        if (SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.JellyLayerMake)?.HangOn(Node) is { } splash)
+        {
+            foreach (var renderer in splash.GetAllInChildren<SpriteRenderer>()) renderer.SortingLayer = SortingLayers.Default;
+            splash.Despawn(delayPaintJellyTime);
+        }
         SoundSFX.PlayCap(SFXIndex.JellyMake);
         Invoke(delayPaintJellyTime, ShowJelly);
     }
@@ -57,17 +59,23 @@ public sealed partial class Slot
         yield return Wait.Seconds(FirstJellyDelay);
 
         SoundSFX.PlayCap(SFXIndex.JellyMake);
-        var drop = SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.JellyShoot);
-        drop.Layer = ViewLayer.Effect;
-        var start = drop.Position = CPanelGameUI.Instance.GetCollectObjectGameCameraPosition(CollectBlockType.Jelly);
-        var bend = new Vector3((start.X + Position.X) / 2, Math.Max(start.Y, Position.Y) + JellyArcHeight, 0);
-        yield return Tween.Progress(drop, 1 / jellyEffectSpeed, progress =>
+        float flightTime = 1 / jellyEffectSpeed;
+        if (SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.JellyShoot) is not { } drop)
         {
-            drop.Position = Utils.Bezier(progress, start, bend, Position);
-            drop.LocalScale = Utils.Bezier(progress, Vector3.One, new Vector3(JellyArcScale), Vector3.One).XY;
-        }).SetEase(Ease.Linear);
-
-        drop.Despawn();
+            yield return Wait.Seconds(flightTime);
+        }
+        else
+        {
+            drop.Layer = ViewLayer.Effect;
+            var start = drop.Position = CPanelGameUI.Instance.GetCollectObjectGameCameraPosition(CollectBlockType.Jelly);
+            var bend = new Vector3((start.X + Position.X) / 2, Math.Max(start.Y, Position.Y) + JellyArcHeight, 0);
+            yield return Tween.Progress(drop, flightTime, progress =>
+            {
+                drop.Position = Utils.Bezier(progress, start, bend, Position);
+                drop.LocalScale = Utils.Bezier(progress, Vector3.One, new Vector3(JellyArcScale), Vector3.One).XY;
+            }).SetEase(Ease.Linear);
+            drop.Despawn();
+        }
         BoardEffects.Show(SpawnStringEffectType.JellySpread, Position, JellySplatTime);
         SoundSFX.PlayCap(SFXIndex.JamDrop);
         ShowJelly();

@@ -48,7 +48,8 @@ public abstract partial class BombMixEffect
         if (pair.CompareTo(ChipType.SimpleBomb, ChipType.CandyChip)) SoundSFX.PlayCapDelay(slot, CandyBombFusionDelay, SFXIndex.Fusion);
         else SoundSFX.PlayCap(SFXIndex.Fusion);
 
-        var effect = Place(kind, cell);
+        if (Place(kind, cell) is not { } effect) return;
+
         (effect.id, effect.targetId, effect.subId) = (targetId, targetId, subId);
         effect.StartFromSwap(cell, partner, swapDirection);
     }

@@ -24,10 +24,12 @@ public abstract partial class BombMixEffect : Chip
     /// <summary>Whether obstacles that have just been hit can be hit again by this effect.</summary>
     protected virtual bool StartsAnEvent => true;
 
-    /// <summary>Spawns an effect into a cell. It waits there to be started.</summary>
-    public static BombMixEffect Place(SpawnStringBlockType kind, Slot cell)
+    /// <summary>Spawns an effect into a cell, where it waits to be started; none, and the cell is left alone, if the pool has none.</summary>
+    public static BombMixEffect? Place(SpawnStringBlockType kind, Slot cell)
     {
-        var effect = SpawnStringBlock.GetSpawnBlockObject(kind).Require<BombMixEffect>();
+        if (SpawnStringBlock.GetSpawnBlockObject(kind) is not { } node) return null;
+
+        var effect = node.Require<BombMixEffect>();
         cell.SetChip(effect);
         effect.Position = cell.Position;
         return effect;

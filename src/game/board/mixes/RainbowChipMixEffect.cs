@@ -43,12 +43,14 @@ public sealed class RainbowChipMixEffect : RainbowMixEffect
         float farness = Math.Min(float.Hypot(cell.x - centre.x, cell.y - centre.y) / FarDistance, 1);
         float flightTime = float.Lerp(NearFlightTime, FarFlightTime, farness);
 
-        var spark = BoardEffects.Show(SpawnStringEffectType.RainbowThrow, Position, flightTime);
-        spark.LocalScale = baseScale;
-        spark.TweenMove(chip.Position, flightTime).SetEase(Ease.InOutCubic);
-        Tween.Sequence(spark)
-            .Append(spark.TweenScale(float.Lerp(NearSparkScale, FarSparkScale, farness), flightTime / 2).SetEase(Ease.InCubic))
-            .Append(spark.TweenScale(NearSparkScale, flightTime / 2));
+        if (BoardEffects.Show(SpawnStringEffectType.RainbowThrow, Position, flightTime) is { } spark)
+        {
+            spark.LocalScale = baseScale;
+            spark.TweenMove(chip.Position, flightTime).SetEase(Ease.InOutCubic);
+            Tween.Sequence(spark)
+                .Append(spark.TweenScale(float.Lerp(NearSparkScale, FarSparkScale, farness), flightTime / 2).SetEase(Ease.InCubic))
+                .Append(spark.TweenScale(NearSparkScale, flightTime / 2));
+        }
 
         SoundSFX.PlayCap(SFXIndex.RainbowBombThrowEffect);
         SoundSFX.PlayCapDelay(cell, flightTime, SFXIndex.RainbowBombDamagedBlock);

@@ -12,7 +12,7 @@ public abstract class RainbowMixEffect : BombMixEffect
 
     /// <summary>Shows the rainbow at work. It hangs on the effect, and so goes when that does.</summary>
     protected void ShowRainbow() =>
-        SpawnStringBlock.GetSpawnBlockObject(SpawnStringBlockType.RainbowBombUse).HangOn(Node).LocalScale = baseScale;
+        SpawnStringBlock.GetSpawnBlockObject(SpawnStringBlockType.RainbowBombUse)?.HangOn(Node).LocalScale = baseScale;
 
     protected void StartHumming()
     {

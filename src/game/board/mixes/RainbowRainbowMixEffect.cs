@@ -22,7 +22,7 @@ public sealed class RainbowRainbowMixEffect : BombMixEffect
 
     protected override IEnumerator<Wait> MixEffect(Slot centre)
     {
-        BoardEffects.Show(SpawnStringBlockType.RainbowRainbowMixMake, Position + OpeningOffset, OpeningEffectTime).LocalScale = baseScale;
+        BoardEffects.Show(SpawnStringBlockType.RainbowRainbowMixMake, Position + OpeningOffset, OpeningEffectTime)?.LocalScale = baseScale;
         LockDrop();
         SoundSFX.Play(SFXIndex.RainbowRainbowBombMix);
         yield return Wait.Seconds(OpeningTime);
@@ -33,7 +33,7 @@ public sealed class RainbowRainbowMixEffect : BombMixEffect
 
     private IEnumerator<Wait> RoundCrushMixEffect(Slot centre)
     {
-        BoardEffects.Show(SpawnStringEffectType.RainbowRainbowMixRemove, Position, CrushEffectTime).LocalScale = baseScale;
+        BoardEffects.Show(SpawnStringEffectType.RainbowRainbowMixRemove, Position, CrushEffectTime)?.LocalScale = baseScale;
         return ClearDiscs(centre, static cell => (cell.block as SpriteDrink)?.CrushByForce());
     }
 

@@ -39,8 +39,10 @@ public sealed partial class BoardManager
         foreach (var (edge, dx, dy, turn) in CellEdges)
         {
             if (!sides.HasFlag(edge)) continue;
-            var piece = SpawnStringGamePlaying.GetSpawnObject(SpawnStringGamePlayingType.MovableBoardEffect);
-            list.Add(piece.HangOn(cell.Node, HalfCell * new Vector2(dx, dy), turn));
+            if (SpawnStringGamePlaying.GetSpawnObject(SpawnStringGamePlayingType.MovableBoardEffect) is { } piece)
+            {
+                list.Add(piece.HangOn(cell.Node, HalfCell * new Vector2(dx, dy), turn));
+            }
         }
     }
 

@@ -81,7 +81,7 @@ public sealed partial class Slot
         fillingSide.Add(side);
         bool isDiagonal = Utils.IsDiagonalSide(side);
         var surge = isDiagonal ? SpawnStringEffectType.FillingSweetMilkDiagonal : SpawnStringEffectType.FillingSweetMilk;
-        BoardEffects.Show(surge, Position, fillingMilkEffectTime).Rotation = FillTurns[side];
+        BoardEffects.Show(surge, Position, fillingMilkEffectTime)?.Rotation = FillTurns[side];
         GameMain.main.fillingMilkEffectCount++;
         Invoke(fillingMilkEffectTime, InvokeBubbleEffectDespawn);
     }

@@ -17,7 +17,8 @@ public sealed class ScoreEffect : Component
 
     public static void SetScoreEffect(int score, Vector3 position, int colorId)
     {
-        var node = BoardEffects.Show(SpawnStringEffectType.ScoreEffect, position, TweenTimeValue);
+        if (BoardEffects.Show(SpawnStringEffectType.ScoreEffect, position, TweenTimeValue) is not { } node) return;
+
         node.Layer = ViewLayer.Effect;
         node.LocalScale = new Vector2(score >= BigScore ? BigScale : 1);
         node.Require<ScoreEffect>().StartScoreEffect(score, colorId);

@@ -84,7 +84,7 @@ public sealed partial class BoardManager
             MapDataRotationSlot { isClockwork: true } => (ClockwiseBadge, 0),
             _ => (AnticlockwiseBadge, 0f),
         };
-        section.listEffects.Add(GamePools.PoolGamePlaying.SpawnRequired(badge).HangOn(corner.Node, new Vector2(-HalfCell, HalfCell), turn));
+        if (GamePools.PoolGamePlaying.Spawn(badge) is { } look) section.listEffects.Add(look.HangOn(corner.Node, new Vector2(-HalfCell, HalfCell), turn));
     }
 
     private void Slide(Slot cell, int x, int y, float duration, Ease ease) =>

@@ -19,9 +19,4 @@ public static class GamePools
     public static bool IsEnablePoolGameBlocks => Pools.Exists(BlocksName);
 
     public static bool IsEnablePoolGameEffect => Pools.Exists(EffectName);
-
-    /// <summary>Spawns a template that play cannot do without.</summary>
-    /// <exception cref="KeyNotFoundException">The pool does not hold it.</exception>
-    public static Node SpawnRequired(this Pool pool, string name) =>
-        pool.Spawn(name) ?? throw new KeyNotFoundException($"Play needs the template '{name}'.");
 }

@@ -27,24 +27,24 @@ public static class SpawnStringBlock
     /// <summary>The template name of a kind; empty for a kind that play never spawns.</summary>
     public static string Get(SpawnStringBlockType spawnStringType) => dicSpawnStringType.GetValueOrDefault((int)spawnStringType, "");
 
-    public static Node GetSpawnBlockObject(SpawnStringBlockType spawnStringType) =>
-        GamePools.PoolGameBlocks.SpawnRequired(Get(spawnStringType));
+    public static Node? GetSpawnBlockObject(SpawnStringBlockType spawnStringType) =>
+        GamePools.PoolGameBlocks.Spawn(Get(spawnStringType));
 
-    public static Node GetSpawnBlockObjectSimpleChip(int chipID) => GetSpawnBlockObject(SimpleBlockRed + chipID);
+    public static Node? GetSpawnBlockObjectSimpleChip(int chipID) => GetSpawnBlockObject(SimpleBlockRed + chipID);
 
-    public static Node GetSpawnBlockObjectSimpleBomb(int chipID) => GetSpawnBlockObject(BombRed + chipID);
+    public static Node? GetSpawnBlockObjectSimpleBomb(int chipID) => GetSpawnBlockObject(BombRed + chipID);
 
-    public static Node GetSpawnBlockObjectHBomb(int chipID) => GetSpawnBlockObject(HBombRed + chipID);
+    public static Node? GetSpawnBlockObjectHBomb(int chipID) => GetSpawnBlockObject(HBombRed + chipID);
 
-    public static Node GetSpawnBlockObjectVBomb(int chipID) => GetSpawnBlockObject(VBombRed + chipID);
+    public static Node? GetSpawnBlockObjectVBomb(int chipID) => GetSpawnBlockObject(VBombRed + chipID);
 
-    public static Node GetSpawnBlockObjectPlusMoveChip(int chipID) => GetSpawnBlockObject(PlusMoveChipRed + chipID);
+    public static Node? GetSpawnBlockObjectPlusMoveChip(int chipID) => GetSpawnBlockObject(PlusMoveChipRed + chipID);
 
-    public static Node GetSpawnBlockObjectBombMake(int chipID) => GetSpawnBlockObject(BombMakeRed + chipID);
+    public static Node? GetSpawnBlockObjectBombMake(int chipID) => GetSpawnBlockObject(BombMakeRed + chipID);
 
-    public static Node GetSpawnBlockObjectHBombMake(int chipID) => GetSpawnBlockObject(HBombMakeRed + chipID);
+    public static Node? GetSpawnBlockObjectHBombMake(int chipID) => GetSpawnBlockObject(HBombMakeRed + chipID);
 
-    public static Node GetSpawnBlockObjectVBombMake(int chipID) => GetSpawnBlockObject(VBombMakeRed + chipID);
+    public static Node? GetSpawnBlockObjectVBombMake(int chipID) => GetSpawnBlockObject(VBombMakeRed + chipID);
 
-    public static Node GetSpawnBlockObjectBringDown(int blockID) => GetSpawnBlockObject(BringDownObjectHat + blockID);
+    public static Node? GetSpawnBlockObjectBringDown(int blockID) => GetSpawnBlockObject(BringDownObjectHat + blockID);
 }

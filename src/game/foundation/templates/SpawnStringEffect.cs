@@ -53,41 +53,41 @@ public static class SpawnStringEffect
     /// <summary>The template name of a kind; empty for a kind that play never spawns.</summary>
     public static string Get(SpawnStringEffectType spawnStringType) => dicSpawnStringType.GetValueOrDefault((int)spawnStringType, "");
 
-    public static Node GetSpawnEffectObject(SpawnStringEffectType spawnStringType) =>
-        GamePools.PoolGameEffect.SpawnRequired(Get(spawnStringType));
+    public static Node? GetSpawnEffectObject(SpawnStringEffectType spawnStringType) =>
+        GamePools.PoolGameEffect.Spawn(Get(spawnStringType));
 
-    public static Node GetSpawnEffectObjectSimpleChipCrush(int chipID) => GetSpawnEffectObject(SimpleChipCrushRed + chipID);
+    public static Node? GetSpawnEffectObjectSimpleChipCrush(int chipID) => GetSpawnEffectObject(SimpleChipCrushRed + chipID);
 
-    public static Node GetSpawnEffectObjectSimpleBombCrush(int chipID) => GetSpawnEffectObject(BombCrushRed + chipID);
+    public static Node? GetSpawnEffectObjectSimpleBombCrush(int chipID) => GetSpawnEffectObject(BombCrushRed + chipID);
 
-    public static Node GetSpawnEffectObjectHBombCrush(int chipID) => GetSpawnEffectObject(HBombCrushRed + chipID);
+    public static Node? GetSpawnEffectObjectHBombCrush(int chipID) => GetSpawnEffectObject(HBombCrushRed + chipID);
 
-    public static Node GetSpawnEffectObjectVBombCrush(int chipID) => GetSpawnEffectObject(VBombCrushRed + chipID);
+    public static Node? GetSpawnEffectObjectVBombCrush(int chipID) => GetSpawnEffectObject(VBombCrushRed + chipID);
 
-    public static Node GetSpawnEffectObjectJamShoot(int chipID) => GetSpawnEffectObject(JamShootRed + chipID);
+    public static Node? GetSpawnEffectObjectJamShoot(int chipID) => GetSpawnEffectObject(JamShootRed + chipID);
 
-    public static Node GetSpawnEffectObjectJamSpread(int chipID) => GetSpawnEffectObject(JamSpreadRed + chipID);
+    public static Node? GetSpawnEffectObjectJamSpread(int chipID) => GetSpawnEffectObject(JamSpreadRed + chipID);
 
-    public static Node GetSpawnEffectObjectBringDownSwallow(int blockID) => GetSpawnEffectObject(BringDownEffectSwallowHat + blockID);
+    public static Node? GetSpawnEffectObjectBringDownSwallow(int blockID) => GetSpawnEffectObject(BringDownEffectSwallowHat + blockID);
 
-    public static Node GetSpawnEffectObjectSmallCandyHVMixMake(int chipID) => GetSpawnEffectObject(SmallCandyHVMixMakeRed + chipID);
+    public static Node? GetSpawnEffectObjectSmallCandyHVMixMake(int chipID) => GetSpawnEffectObject(SmallCandyHVMixMakeRed + chipID);
 
-    public static Node GetSpawnEffectObjectSmallCandyHVMixRemove(int chipID) => GetSpawnEffectObject(SmallCandyHVMixRemoveRed + chipID);
+    public static Node? GetSpawnEffectObjectSmallCandyHVMixRemove(int chipID) => GetSpawnEffectObject(SmallCandyHVMixRemoveRed + chipID);
 
-    public static Node GetSpawnEffectObjectSmallCandyHVMixLine(int chipID) => GetSpawnEffectObject(SmallCandyHVMixLineRed + chipID);
+    public static Node? GetSpawnEffectObjectSmallCandyHVMixLine(int chipID) => GetSpawnEffectObject(SmallCandyHVMixLineRed + chipID);
 
-    public static Node GetSpawnEffectObjectSmallCandyBombMixMake(int chipID) => GetSpawnEffectObject(SmallCandyBombMixMakeRed + chipID);
+    public static Node? GetSpawnEffectObjectSmallCandyBombMixMake(int chipID) => GetSpawnEffectObject(SmallCandyBombMixMakeRed + chipID);
 
-    public static Node GetSpawnEffectObjectSmallCandyBombMixRemove(int chipID) => GetSpawnEffectObject(SmallCandyBombMixRemoveRed + chipID);
+    public static Node? GetSpawnEffectObjectSmallCandyBombMixRemove(int chipID) => GetSpawnEffectObject(SmallCandyBombMixRemoveRed + chipID);
 
-    public static Node GetSpawnEffectObjectSmallCandyBombMixLine(int chipID) => GetSpawnEffectObject(SmallCandyBombMixLineRed + chipID);
+    public static Node? GetSpawnEffectObjectSmallCandyBombMixLine(int chipID) => GetSpawnEffectObject(SmallCandyBombMixLineRed + chipID);
 
     // These four look the same in every colour.
-    public static Node GetSpawnEffectObjectRainbowThrow(int chipID) => GetSpawnEffectObject(RainbowThrow);
+    public static Node? GetSpawnEffectObjectRainbowThrow(int chipID) => GetSpawnEffectObject(RainbowThrow);
 
-    public static Node GetSpawnEffectObjectHBombBombMixCrush(int chipID) => GetSpawnEffectObject(HBombBombMixCrush);
+    public static Node? GetSpawnEffectObjectHBombBombMixCrush(int chipID) => GetSpawnEffectObject(HBombBombMixCrush);
 
-    public static Node GetSpawnEffectObjectVBombBombMixCrush(int chipID) => GetSpawnEffectObject(VBombBombMixCrush);
+    public static Node? GetSpawnEffectObjectVBombBombMixCrush(int chipID) => GetSpawnEffectObject(VBombBombMixCrush);
 
-    public static Node GetSpawnEffectObjectHVBombMixCrush(int chipID) => GetSpawnEffectObject(HVBombMixCrush);
+    public static Node? GetSpawnEffectObjectHVBombMixCrush(int chipID) => GetSpawnEffectObject(HVBombMixCrush);
 }

@@ -29,6 +29,6 @@ public static class SpawnStringGamePlaying
     /// <summary>The template name of a kind; empty for a kind that play never spawns.</summary>
     public static string Get(SpawnStringGamePlayingType spawnStringType) => dicSpawnStringType.GetValueOrDefault((int)spawnStringType, "");
 
-    public static Node GetSpawnObject(SpawnStringGamePlayingType spawnStringType) =>
-        GamePools.PoolGamePlaying.SpawnRequired(Get(spawnStringType));
+    public static Node? GetSpawnObject(SpawnStringGamePlayingType spawnStringType) =>
+        GamePools.PoolGamePlaying.Spawn(Get(spawnStringType));
 }

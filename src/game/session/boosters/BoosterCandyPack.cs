@@ -31,8 +31,10 @@ public sealed class BoosterCandyPack() : TapTargetBooster(BoosterType.CandyPack,
         yield return Wait.Seconds(FuseTime);
 
         var setAside = ClearCell(cell);
-        var blast = (RainbowRainbowMixEffect)BombMixEffect.Place(SpawnStringBlockType.RainbowRainbowMixEffect, cell);
-        yield return Wait.For(blast.BoosterKingCandyEffect());
+        if (BombMixEffect.Place(SpawnStringBlockType.RainbowRainbowMixEffect, cell) is RainbowRainbowMixEffect blast)
+        {
+            yield return Wait.For(blast.BoosterKingCandyEffect());
+        }
         PutBack(setAside, cell);
     }
 }

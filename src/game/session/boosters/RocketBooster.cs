@@ -6,15 +6,15 @@ public abstract class RocketBooster(Booster.BoosterType type, ServerItemIndex re
     public override bool CheckCanCrush(Slot cell) =>
         cell.canBeCrush && (cell.GetBlock()?.EnableBoosterCandyPack ?? cell.GetChip() is { chipType: ChipType.SimpleChip });
 
-    protected abstract Node SpawnBomb(int colorId);
+    protected abstract Node? SpawnBomb(int colorId);
 
     protected override IEnumerator<Wait> ActOn(Slot cell)
     {
         SoundSFX.Play(SFXIndex.GameItemUseHammer);
         int colorId = cell.GetBlock() is null ? Math.Max(0, cell.GetChip()?.id ?? 0) : 0;
-        var setAside = ClearCell(cell);
+        if (SpawnBomb(colorId)?.Require<Chip>() is not { } bomb) yield break;
 
-        var bomb = SpawnBomb(colorId).Require<Chip>();
+        var setAside = ClearCell(cell);
         bomb.id = colorId;
         cell.SetChip(bomb);
         bomb.Position = cell.Position;
@@ -31,7 +31,7 @@ public sealed class BoosterHBomb() : RocketBooster(BoosterType.HBomb, ServerItem
 {
     protected override string GuideText => "Touch to launch the rocket horizontally from the touch point.";
 
-    protected override Node SpawnBomb(int colorId) => SpawnStringBlock.GetSpawnBlockObjectHBomb(colorId);
+    protected override Node? SpawnBomb(int colorId) => SpawnStringBlock.GetSpawnBlockObjectHBomb(colorId);
 }
 
 /// <summary>Clears a column.</summary>
@@ -39,5 +39,5 @@ public sealed class BoosterVBomb() : RocketBooster(BoosterType.VBomb, ServerItem
 {
     protected override string GuideText => "Touch to launch the rocket vertically from the touch point.";
 
-    protected override Node SpawnBomb(int colorId) => SpawnStringBlock.GetSpawnBlockObjectVBomb(colorId);
+    protected override Node? SpawnBomb(int colorId) => SpawnStringBlock.GetSpawnBlockObjectVBomb(colorId);
 }

@@ -20,9 +20,7 @@ public sealed partial class GameMain
         if (effectTextType == SpawnStringEffectType.TextEffectSweetParty) SoundSFX.Play(SFXIndex.SweetFestivalStart);
         if (effectTextType == SpawnStringEffectType.TextEffectShuffle) SoundSFX.Play(SFXIndex.Shuffle);
 
-        var banner = SpawnStringEffect.GetSpawnEffectObject(effectTextType);
-        banner.Position = GameEffectCamera.Position.XY.WithZ();
-        banner.Despawn(showTextEffectBaseDelayTime);
+        SpawnStringEffect.GetSpawnEffectObject(effectTextType).ShowAt(GameEffectCamera.Position.XY.WithZ(), showTextEffectBaseDelayTime);
 
         animate++;
         try

@@ -75,9 +75,16 @@ public sealed partial class GameMain
     /// Flies an object to its goal's icon, counts it there, and then returns it to its pool or destroys it.
     /// An item that no goal wants stays where it is for as long, and counts for nothing.
     /// </summary>
+    /// <param name="objThrowItem">What flies; with none, as when a pool had none to give, the item counts at once.</param>
     /// <param name="startDelay">Holds back the item's swelling, not its flight.</param>
-    public void ThrowCollectItem(Node objThrowItem, CollectBlockType collectBlockType, float startDelay = 0)
+    public void ThrowCollectItem(Node? objThrowItem, CollectBlockType collectBlockType, float startDelay = 0)
     {
+        if (objThrowItem is null)
+        {
+            DecreaseCollect(collectBlockType, countPrevValue: false);
+            return;
+        }
+
         float flightTime = GetThrowingTime(objThrowItem.Position);
         if (collectBlockType != CollectBlockType.KestroveConnect && countOfEachTargetCount[(int)collectBlockType] == 0)
         {
@@ -97,7 +104,7 @@ public sealed partial class GameMain
 
     /// <summary>Collects an item that shows itself for some seconds before it flies. It counts as in flight from now on.</summary>
     public void ThrowCollectItemAfter(
-        float showTime, Node item, CollectBlockType collectBlockType, float startDelay = 0, Action? onThrow = null)
+        float showTime, Node? item, CollectBlockType collectBlockType, float startDelay = 0, Action? onThrow = null)
     {
         PrevThrowCollectItem(collectBlockType);
         StartRoutine(Steps());
@@ -127,7 +134,7 @@ public sealed partial class GameMain
 
         PrevThrowCollectItem(collectBlockType);
         var item = SpawnStringEffect.GetSpawnEffectObject(effect);
-        item.Position = startPos;
+        item?.Position = startPos;
         ThrowCollectItem(item, collectBlockType);
     }
 

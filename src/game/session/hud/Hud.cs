@@ -20,9 +20,10 @@ internal static class Hud
     }
 
     /// <summary>Plays a pooled effect over a widget for some seconds.</summary>
-    public static Node PlayOver(Node widget, SpawnStringEffectType type, float seconds)
+    public static Node? PlayOver(Node widget, SpawnStringEffectType type, float seconds)
     {
-        var effect = SpawnStringEffect.GetSpawnEffectObject(type);
+        if (SpawnStringEffect.GetSpawnEffectObject(type) is not { } effect) return null;
+
         effect.Layer = ViewLayer.Effect;
         effect.Position = ToEffectView(widget.Position);
         effect.Despawn(seconds);

@@ -23,12 +23,16 @@ public abstract class ActorBlock : BlockInterface
 
     protected void Pose(SpawnStringEffectType kind) => Pose(SpawnStringEffect.GetSpawnEffectObject(kind));
 
-    /// <summary>Shows a look in place of whatever was shown. It hangs on the obstacle, so it goes wherever that is carried.</summary>
-    protected void Pose(Node look)
+    /// <summary>
+    /// Shows a look in place of whatever was shown. It hangs on the obstacle, so it goes wherever that is carried.
+    /// Without a look, as when the pool had none, the obstacle goes on showing itself.
+    /// </summary>
+    protected void Pose(Node? look)
     {
         pose.Despawn();
-        Utils.DisableAllSpriteRenderer(Node);
-        pose = look.HangOn(Node);
+        pose = look?.HangOn(Node);
+        if (pose is null) Utils.EnableAllSpriteRenderer(Node);
+        else Utils.DisableAllSpriteRenderer(Node);
     }
 
     protected void EndPose()

@@ -63,11 +63,11 @@ public class Crow : ActorBlock
         return picked;
     }
 
-    protected Node Pose(Look kind)
+    protected Node? Pose(Look kind)
     {
         var look = SpawnStringGamePlaying.GetSpawnObject(kind);
         Pose(look);
-        Face(look);
+        if (look is not null) Face(look);
         return look;
     }
 
@@ -79,7 +79,7 @@ public class Crow : ActorBlock
         int life = chip.Node.Life;
         SoundSFX.PlayCap(SFXIndex.CrowMove);
         Pose(Kind.Flying)
-            .TweenMove(target.Position, GameMain.CrowMovingTime - Kind.TakeOffTime).SetDelay(Kind.TakeOffTime).SetEase(Ease.Linear);
+            ?.TweenMove(target.Position, GameMain.CrowMovingTime - Kind.TakeOffTime).SetDelay(Kind.TakeOffTime).SetEase(Ease.Linear);
         var slide = chip.Node.TweenMove(slot.Position, GameMain.CrowMovingTime).SetEase(Ease.Linear);
         yield return Wait.Seconds(GameMain.CrowMovingTime);
 
@@ -122,10 +122,10 @@ public class Crow : ActorBlock
     private void FlyOff()
     {
         var bird = SpawnStringGamePlaying.GetSpawnObject(Kind.Leaving);
-        bird.Position = Position;
+        bird?.Position = Position;
         bool isWanted = Session.countOfEachTargetCount[(int)Kind.Goal] > 0;
         SoundSFX.PlayCap(isWanted ? SFXIndex.CrowFly : SFXIndex.CrowFlyShort);
-        if (!isWanted)
+        if (!isWanted && bird is not null)
         {
             foreach (var sprite in bird.GetAllInChildren<SpriteRenderer>()) sprite.TweenFade(0, RemovalTime);
             bird.TweenLocalMoveX(bird.LocalPosition.X - BoardManager.slotoffset, RemovalTime, snap: true);

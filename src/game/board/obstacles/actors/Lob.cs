@@ -12,9 +12,18 @@ public static class Lob
 
     private static readonly Vector3 Muzzle = new(0, 30, -1);
 
-    /// <summary>Flies a pooled object, and ends when it lands. A flight that is cut short takes the object back at once.</summary>
-    public static IEnumerator<Wait> Throw(Node missile, Vector3 thrower, Vector3 target)
+    /// <summary>
+    /// Flies a pooled object, and ends when it lands. A flight that is cut short takes the object back at once.
+    /// Without an object, as when the pool had none, it takes as long all the same.
+    /// </summary>
+    public static IEnumerator<Wait> Throw(Node? missile, Vector3 thrower, Vector3 target)
     {
+        if (missile is null)
+        {
+            yield return Wait.Seconds(FlightTime);
+            yield break;
+        }
+
         var apex = new Vector3((thrower.X + target.X) / 2, Math.Max(thrower.Y, target.Y) + ArcHeight, 0);
         var (life, elapsed) = (missile.Life, 0f);
         try

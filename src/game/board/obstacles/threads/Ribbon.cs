@@ -114,7 +114,7 @@ public sealed class Ribbon : BlockInterface
             : bend < 0 ? RemoveRibbonCorner : RemoveRibbonCornerReverse;
 
         Utils.DisableAllSpriteRenderer(Node);
-        BoardEffects.Show(look, Position, look == RemoveRibbonEnd ? EndEffectTime : RollTime).Rotation = AngleOf(startDir);
+        BoardEffects.Show(look, Position, look == RemoveRibbonEnd ? EndEffectTime : RollTime)?.Rotation = AngleOf(startDir);
         SoundSFX.PlayCap(look == RemoveRibbonEnd ? SFXIndex.RibbonEnd : SFXIndex.RibbonRoll);
         return RollUp(RollTime);
     }

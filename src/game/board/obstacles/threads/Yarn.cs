@@ -95,12 +95,12 @@ public sealed class Yarn : BlockInterface
         buttonLook?.Destroy();
     }
 
-    private Node ShowOnCell(SpawnStringEffectType kind) => SpawnStringEffect.GetSpawnEffectObject(kind).HangOn(slot.Node);
+    private Node? ShowOnCell(SpawnStringEffectType kind) => SpawnStringEffect.GetSpawnEffectObject(kind)?.HangOn(slot.Node);
 
     private IEnumerator<Wait> Loosen()
     {
-        var look = SpawnStringEffect.GetSpawnEffectObject(RemoveClothButtonHP1 + clothButtonLevel).HangOn(Node);
-        int life = look.Life;
+        var look = SpawnStringEffect.GetSpawnEffectObject(RemoveClothButtonHP1 + clothButtonLevel)?.HangOn(Node);
+        int life = look?.Life ?? 0;
         try
         {
             yield return Wait.Seconds(LoosenTime);
@@ -108,7 +108,7 @@ public sealed class Yarn : BlockInterface
         }
         finally
         {
-            if (look.Life == life) look.Despawn(delay: 0);
+            if (look?.Life == life) look.Despawn(delay: 0);
         }
     }
 

@@ -15,18 +15,21 @@ public abstract partial class InGameUIOrientationVariable
     public IEnumerator<Wait> BuyEffect(SpawnStringEffectType type, Node target, int count, Vector3? start, Action landed)
     {
         var session = GameMain.main;
-        var item = SpawnStringEffect.GetSpawnEffectObject(type);
         session.throwingMoveEffectCount++;
 
-        item.Layer = ViewLayer.Effect;
-        item.Position = MapData.main.target == GoalTarget.Digging && start is { } cell ? cell : Hud.BoardCamera.Position;
-        item.LocalScale = Vector2.Zero;
-        Tween.Sequence(item)
-            .Append(item.TweenScale(1, ThrowAppearTime))
-            .Append(Flight(item, target))
-            .Join(item.TweenScale(ThrowPeakScale, throwEffectTime / 2))
-            .Insert(ThrowAppearTime + throwEffectTime / 2, item.TweenScale(ThrowEndScale, throwEffectTime / 2));
-        item.Despawn(ThrowAppearTime + throwEffectTime);
+        // What was bought is given even if the pool has nothing to show it with.
+        if (SpawnStringEffect.GetSpawnEffectObject(type) is { } item)
+        {
+            item.Layer = ViewLayer.Effect;
+            item.Position = MapData.main.target == GoalTarget.Digging && start is { } cell ? cell : Hud.BoardCamera.Position;
+            item.LocalScale = Vector2.Zero;
+            Tween.Sequence(item)
+                .Append(item.TweenScale(1, ThrowAppearTime))
+                .Append(Flight(item, target))
+                .Join(item.TweenScale(ThrowPeakScale, throwEffectTime / 2))
+                .Insert(ThrowAppearTime + throwEffectTime / 2, item.TweenScale(ThrowEndScale, throwEffectTime / 2));
+            item.Despawn(ThrowAppearTime + throwEffectTime);
+        }
         SoundSFX.Play(SFXIndex.BuyBooster);
         yield return Wait.Seconds(ThrowAppearTime + throwEffectTime);
 
@@ -39,7 +42,8 @@ public abstract partial class InGameUIOrientationVariable
     private static void ShowLanding(Node target, int count)
     {
         Hud.PlayOver(target, SpawnStringEffectType.UIEffectAddMove, LandingEffectTime);
-        var label = Hud.PlayOver(target, SpawnStringEffectType.TextEffectAddStuffs, textTweenTime);
+        if (Hud.PlayOver(target, SpawnStringEffectType.TextEffectAddStuffs, textTweenTime) is not { } label) return;
+
         if (label.GetInChildren<Label>() is { } text) text.Text = $"+{count}";
         label.TweenLocalMoveY(label.LocalPosition.Y + TextRise, textTweenTime).SetEase(Ease.OutBack);
     }
