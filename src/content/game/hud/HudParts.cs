@@ -74,7 +74,7 @@ internal sealed class HudParts
         {
             ImageTarget = goal.Picture().Sized(70).At(0, 9),
             TextTargetCount = goal.Label("", 33, TextLook.Count).Sized(70, 40).At(0, -27),
-            ObjCheck = Tick(goal.Group("Done").At(14, -20), 44),
+            ObjCheck = Tick(goal.Group("Done").At(27, -26), 30),
         });
     }
 }
