@@ -6,7 +6,11 @@ namespace Brevant.Session;
 /// </summary>
 public sealed partial class ControlAssistant : Component
 {
-    /// <summary>The shortest drag, in board units rather than pixels, so it is the same share of a cell in any window.</summary>
+    /// <summary>
+    /// The shortest drag, in board units: 30 pixels of the 640-wide screen that the board is laid out for. Counted in
+    /// the window's own pixels it would be most of a cell in a small window, more than a cell in a tiny one, and a
+    /// tremor of the hand in a large one; in units it is the same share of a cell in any window.
+    /// </summary>
     public const float DragThreshold = 30;
 
     /// <summary>How long a tapped chip waits for the tap on its neighbour.</summary>
