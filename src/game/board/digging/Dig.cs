@@ -84,11 +84,11 @@ public sealed class Dig : BlockInterface
 
     private static void AddTrail(Node? item)
     {
-        if (item is not null) AddTrailTo(item);
-    }
+        if (item is null) return;
 
-    private static void AddTrailTo(Node item) => SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.BringDownEffectTrail)
-        .HangOn(item).Despawn(GameMain.GetThrowingTime(item.Position));
+        var trail = SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.BringDownEffectTrail)?.HangOn(item);
+        trail.Despawn(GameMain.GetThrowingTime(item.Position));
+    }
 
     private void BlastArea()
     {
