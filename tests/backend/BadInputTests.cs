@@ -19,6 +19,8 @@ public abstract class BadInputTests : IDisposable
     private const string Header = "game_mode=0&map_count=1&move_count=9&star_point_1=1&star_point_2=2&star_point_3=3&res_level=0&res_star=0"
         + "&collect_data=&map_mode=&ab_test=a";
 
+    private static readonly string Cells = string.Join(',', Enumerable.Repeat("R", 81));
+
     private readonly StoredData data = new();
     private readonly TestBackend backend;
     private readonly HttpClient http;
@@ -49,6 +51,11 @@ public abstract class BadInputTests : IDisposable
         ("levels/save_game", "type=UP&gid=1", BadRequest),
         ("levels/save_map", "gid=1&mid=1&del=1", BadRequest),
         ("levels/save_map", "gid=1&mid=1&board_data=R,R", BadRequest),
+        ("levels/save_map", SubMap(board: string.Join(',', Enumerable.Repeat("R" + new string('x', 200), 81))), BadRequest),
+        ("levels/save_map", SubMap(drop: new string('x', 50_000)), BadRequest),
+        ("levels/save_game", $"type=UP&gid=10081&{Header}", BadRequest),
+        ("levels/save_game", $"type=UP&gid=1&{Header.Replace("map_count=1", "map_count=256")}", BadRequest),
+        ("levels/save_game", $"type=UP&gid=1&{Header.Replace("collect_data=", "collect_data=" + string.Concat(Enumerable.Repeat("N1:9,", 40)))}", BadRequest),
         ("player/login", "title_id=BREVANT&create_account=1&access_token=short", BadRequest),
         ("player/login", $"title_id=OTHER&create_account=1&access_token={Token}", Forbidden),
         ("player/login", $"title_id=BREVANT&create_account=0&access_token={Token}0", Unauthorized),
@@ -85,6 +92,7 @@ public abstract class BadInputTests : IDisposable
         }
         Assert.Equal(before, data.Everything());
         Assert.Equal(OK, (await Post("levels/save_game", $"type=UP&gid=1&{Header}")).Status);
+        Assert.Equal(OK, (await Post("levels/save_map", SubMap())).Status);
     }
 
     [Fact]
@@ -131,6 +139,10 @@ public abstract class BadInputTests : IDisposable
         Assert.Equal(ServiceUnavailable, (await Post("game_start", "gid=1")).Status);
         Assert.Equal(damage, await File.ReadAllTextAsync(data.File));
     }
+
+    /// <summary>The first sub-map of level 1.</summary>
+    private static string SubMap(string? board = null, string drop = "") =>
+        $"gid=1&mid=1&drop_block_prob=25,25,25,25,0,0&road=&moving=&rotation=&map_param=&drop={drop}&board_data={board ?? Cells}";
 
     private void Show(string? ticket) =>
         http.DefaultRequestHeaders.Authorization = ticket is null ? null : new AuthenticationHeaderValue("Bearer", ticket);

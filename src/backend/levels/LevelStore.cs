@@ -9,6 +9,8 @@ namespace Brevant.Backend;
 /// </summary>
 internal sealed class LevelStore(Database database, BuiltInTables builtIn)
 {
+    private const double BytesPerMegabyte = 1 << 20;
+
     /// <summary>The levels that have been saved.</summary>
     public List<Level> Edited() => database.Read(sql => sql.Query($"SELECT header, sub_maps FROM levels", ReadLevel));
 
@@ -18,11 +20,24 @@ internal sealed class LevelStore(Database database, BuiltInTables builtIn)
 
     public Level? Find(int gid) => database.Read(sql => Find(sql, gid));
 
-    /// <summary>Stores what <paramref name="change"/> makes of a level, or of null when there is none.</summary>
+    /// <summary>
+    /// Stores what <paramref name="change"/> makes of a level, or of null when there is none. A change that makes the
+    /// levels larger than games are sent is refused; one that makes them smaller never is.
+    /// </summary>
     public Level Update(int gid, Func<Level?, Level> change) => database.Write(sql =>
     {
-        var level = change(Find(sql, gid));
+        var before = Find(sql, gid);
+        var level = change(before);
         sql.Execute($"REPLACE INTO levels VALUES ({gid}, {level.Header.GetRawText()}, {Level.ToJson(level.SubMaps)})");
+
+        long total = TotalLength(sql);
+        if (total > LevelBounds.LargestTotal && level.Length > (before?.Length ?? 0))
+        {
+            throw new Refusal(
+                RequestEntityTooLarge,
+                $"Level {gid} cannot be saved: the levels would take {total / BytesPerMegabyte:0.0} MB, and games are sent no more than " +
+                $"{LevelBounds.LargestTotal / BytesPerMegabyte:0} MB of them. Make the level smaller.");
+        }
         return level;
     });
 
@@ -32,4 +47,17 @@ internal sealed class LevelStore(Database database, BuiltInTables builtIn)
     private Level? Find(Transaction sql, int gid) =>
         sql.Query($"SELECT header, sub_maps FROM levels WHERE gid = {gid}", ReadLevel).FirstOrDefault()
         ?? builtIn.Levels.GetValueOrDefault(gid);
+
+    /// <summary>The length of every level's records, as the table answer holds them.</summary>
+    private long TotalLength(Transaction sql)
+    {
+        var stored = sql.Query(
+            $"SELECT gid, octet_length(header) + octet_length(sub_maps) FROM levels",
+            row => (Gid: row.GetInt32(0), Length: row.GetInt64(1)));
+        var builtInLengths = BuiltInLengths;
+        long replaced = stored.Sum(level => builtInLengths.GetValueOrDefault(level.Gid));
+        return builtInLengths.Values.Sum() + stored.Sum(level => level.Length) - replaced;
+    }
+
+    private Dictionary<int, long> BuiltInLengths => field ??= builtIn.Levels.ToDictionary(level => level.Key, level => (long)level.Value.Length);
 }
