@@ -60,10 +60,14 @@ public sealed class WebConnection : IDisposable
             var cancellation = call.Cancellation.Token;
             using var message = MessageOf(request);
             using var response = await http.SendAsync(message, cancellation).ConfigureAwait(false);
-            await response.Content.LoadIntoBufferAsync(request.LargestReply, cancellation).ConfigureAwait(false);
-            byte[] bytes = await response.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
-
             int status = (int)response.StatusCode;
+            await using var content = await response.Content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
+            if (await WebReply.ReadAtMost(content, request.LargestReply, cancellation).ConfigureAwait(false) is not { } bytes)
+            {
+                call.End(WebReply.TooLarge(status, request.LargestReply));
+                return;
+            }
+
             call.End(new WebReply(status, bytes, response.IsSuccessStatusCode ? null : $"The server answered with status {status}."));
         }
         catch (Exception exception)
