@@ -132,6 +132,18 @@ public abstract class LevelServerTests : IDisposable
     }
 
     [Fact]
+    public void TablesTooLargeToReadAreReportedAsAnErrorAndTheLevelsStayAsTheyAre()
+    {
+        int moves = new MapData(2).moveCount;
+        Save(Level(2, moves: 77), "UP");
+        backend.Faults = _ => TableRequests(backend) == 2 ? Fault.TooLarge : Fault.None;
+
+        Assert.Equal(2, Relaunch(failsOnErrors: false));
+        Assert.Equal(moves, new MapData(2).moveCount);
+        Assert.Contains(game.Logged, entry => entry is { Type: LogType.Error, Message: var text } && text.Contains("larger than the 33,554,432"));
+    }
+
+    [Fact]
     public void TablesThatLackALevelAreNotTaken()
     {
         using var broken = new TestBackend(hosting, ResourceLibrary.BuiltIn.WithText("vessik_data_decrypt/MapData", "[]"));

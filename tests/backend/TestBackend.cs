@@ -14,7 +14,7 @@ public enum Hosting
     Loopback,
 }
 
-public enum Fault { None, Failing, Refusing, Silent, Nonsense, EmptyObject }
+public enum Fault { None, Failing, Refusing, Silent, Nonsense, EmptyObject, TooLarge }
 
 /// <summary>
 /// The real backend for headless runs, which may follow one another or go side by side:
@@ -24,6 +24,9 @@ internal sealed class TestBackend : IDisposable
 {
     /// <summary>How long a frame waits for the real server, so that game time does not outrun it.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    /// <summary>The most that the game reads of a reply.</summary>
+    private const int LargestReadReply = 32 << 20;
 
     private readonly Saboteur saboteur;
     private Listener[] listeners = [];
@@ -95,6 +98,7 @@ internal sealed class TestBackend : IDisposable
                 Fault.Refusing => Answer.Failure(HttpStatusCode.Forbidden, "Not today."),
                 Fault.Nonsense => Answer.Json("<html>Welcome to the hotel</html>"),
                 Fault.EmptyObject => Answer.Json("{}"),
+                Fault.TooLarge => Answer.Json(new string(' ', LargestReadReply) + "{}"),
                 Fault.Silent => await Ignore(cancellation).ConfigureAwait(false),
                 _ => owner.Backend.Handle(request),
             };
