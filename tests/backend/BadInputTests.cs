@@ -96,6 +96,29 @@ public abstract class BadInputTests : IDisposable
     }
 
     [Fact]
+    public async Task AnAvatarIsOnAPublicAddressOrIsOneOfTheBackendsOwnPictures()
+    {
+        await LogIn();
+        string own = $"{backend.Settings.GraphServer}7/picture?type=square&height=100&width=100";
+        string[] taken = [own, "https://93.184.215.14/me.png", "http://[2606:4700:4700::1111]/me.png", "http://8.8.8.8:8080/picture"];
+        string[] refused =
+        [
+            "http://127.0.0.1/me.png", "http://127.9.9.9/", "http://0.0.0.0/", "http://10.1.2.3/", "http://172.31.0.1/",
+            "http://192.168.1.1/", "http://169.254.169.254/latest/meta-data/", "http://100.64.0.1/", "http://224.0.0.1/",
+            "http://255.255.255.255/", "http://2130706433/", "http://0x7f.0.0.1/", "http://[::1]/", "http://[::]/",
+            "http://[::ffff:127.0.0.1]/", "http://[::ffff:a00:1]/", "http://[64:ff9b::7f00:1]/", "http://[2002:c0a8:101::1]/",
+            "http://[fe80::1]/", "http://[fd00::1]/", "http://[ff02::1]/", "http://[2001:db8::1]/", "http://localhost/me.png",
+            "http://nowhere.invalid/me.png", new UriBuilder(own) { Port = 9 }.Uri.ToString(), own.Replace("/picture", "/other"),
+        ];
+
+        foreach (string address in taken.Concat(refused))
+        {
+            var answer = await Post("player/avatar", $"avatar_url={Uri.EscapeDataString(address)}");
+            Assert.Equal((address, taken.Contains(address) ? OK : BadRequest), (address, answer.Status));
+        }
+    }
+
+    [Fact]
     public async Task PlayerCommandsNeedTheTicketOfTheLastLoginAndNoSecretIsStored()
     {
         string oldTicket = await LogIn();
