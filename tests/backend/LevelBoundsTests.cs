@@ -61,8 +61,9 @@ public sealed class LevelBoundsTests
         while (answer.Status == OK && road.gid < FirstNewLevel + 100);
 
         Assert.Equal(RequestEntityTooLarge, answer.Status);
-        Assert.Matches(@"^Level \d+ cannot be saved: the levels would take 16\.\d MB, and games are sent no more than 16 MB of them\.", answer.Reason);
+        Assert.Matches(@"^Level \d+ cannot be saved: all levels would then take 16,7\d\d,\d{3} bytes, and games are sent no more than 16,777,216 \(16 MB\)\.", answer.Reason);
         Assert.InRange(TableAnswer(backend.Backend).Length, 15 << 20, (16 << 20) + (64 << 10));
+        int lastWhole = road.gid - 2;
 
         // A database from before the bound may hold more; its levels can still be made smaller, and no larger.
         data.Execute("INSERT INTO levels SELECT gid + 1000, header, sub_maps FROM levels WHERE gid = 501");
@@ -70,6 +71,28 @@ public sealed class LevelBoundsTests
         Assert.Equal(RequestEntityTooLarge, SaveSubMap(backend.Backend, road, index: 0, mid: 21).Status);
         road.listBoardData[0] = new MapBoardData();
         Assert.Equal(OK, SaveSubMap(backend.Backend, road, index: 0, mid: 1).Status);
+
+        // and games take them all.
+        game.Dispose();
+        using (new HeadlessGame(provide: backend.Connect).Boot()) Assert.Equal(lastWhole, ServerDataTable.MAX_LEVEL);
+    }
+
+    [Fact]
+    public void TheTablesAreMadeAgainAfterEverySaveAlsoOneByAnotherBackendOnTheSameFile()
+    {
+        using var data = new StoredData();
+        using var backend = new TestBackend(dataPath: data.Folder);
+        using var other = new GameBackend(new BackendOptions(data.Folder, ResourceLibrary.BuiltIn.FindText));
+        using var game = new HeadlessGame(provide: backend.Connect);
+        string before = TableAnswer(backend.Backend);
+
+        var level = new LevelBuilder("R G").Configure(level => (level.gid, level.isNewLevel) = (FirstNewLevel, true)).Build();
+        Assert.Equal(OK, Save(backend, level).Status);
+        string saved = TableAnswer(backend.Backend);
+        Assert.Equal(OK, SaveSubMap(other, level, mid: 0).Status);
+
+        Assert.Equal((false, true), (before.Contains($"\"gid\":{FirstNewLevel}"), saved.Contains($"\"gid\":{FirstNewLevel}")));
+        Assert.NotEqual(saved, TableAnswer(backend.Backend));
     }
 
     /// <summary>The largest numbers that the editor's fields take.</summary>

@@ -11,6 +11,8 @@ internal sealed class LevelStore(Database database, BuiltInTables builtIn)
 {
     private const double BytesPerMegabyte = 1 << 20;
 
+    private long saves;
+
     /// <summary>The levels that have been saved.</summary>
     public List<Level> Edited() => database.Read(sql => sql.Query($"SELECT header, sub_maps FROM levels", ReadLevel));
 
@@ -20,11 +22,22 @@ internal sealed class LevelStore(Database database, BuiltInTables builtIn)
 
     public Level? Find(int gid) => database.Read(sql => Find(sql, gid));
 
+    /// <summary>Changes whenever the levels may have: with every save here, and with every write of another process to the file.</summary>
+    public Change Generation() =>
+        new(Interlocked.Read(ref saves), database.Read(sql => sql.FindNumber($"PRAGMA data_version") ?? 0));
+
     /// <summary>
     /// Stores what <paramref name="change"/> makes of a level, or of null when there is none. A change that makes the
     /// levels larger than games are sent is refused; one that makes them smaller never is.
     /// </summary>
-    public Level Update(int gid, Func<Level?, Level> change) => database.Write(sql =>
+    public Level Update(int gid, Func<Level?, Level> change)
+    {
+        var level = database.Write(sql => Store(sql, gid, change));
+        Interlocked.Increment(ref saves);
+        return level;
+    }
+
+    private Level Store(Transaction sql, int gid, Func<Level?, Level> change)
     {
         var before = Find(sql, gid);
         var level = change(before);
@@ -35,11 +48,11 @@ internal sealed class LevelStore(Database database, BuiltInTables builtIn)
         {
             throw new Refusal(
                 RequestEntityTooLarge,
-                $"Level {gid} cannot be saved: the levels would take {total / BytesPerMegabyte:0.0} MB, and games are sent no more than " +
-                $"{LevelBounds.LargestTotal / BytesPerMegabyte:0} MB of them. Make the level smaller.");
+                $"Level {gid} cannot be saved: all levels would then take {total:N0} bytes, and games are sent no more than " +
+                $"{LevelBounds.LargestTotal:N0} ({LevelBounds.LargestTotal / BytesPerMegabyte:0} MB). Make the level smaller.");
         }
         return level;
-    });
+    }
 
     private static Level ReadLevel(SqliteDataReader row) =>
         new(JsonElement.Parse(row.GetString(0)), [.. JsonElement.Parse(row.GetString(1)).EnumerateArray()]);
@@ -60,4 +73,6 @@ internal sealed class LevelStore(Database database, BuiltInTables builtIn)
     }
 
     private Dictionary<int, long> BuiltInLengths => field ??= builtIn.Levels.ToDictionary(level => level.Key, level => (long)level.Value.Length);
+
+    public sealed record Change(long Saves, long OtherWrites);
 }
