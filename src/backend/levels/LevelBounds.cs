@@ -7,7 +7,7 @@ namespace Brevant.Backend;
 internal static class LevelBounds
 {
     public const int FirstNumber = 1;
-    public const int LevelsPerEpisode = 45;
+    private const int LevelsPerEpisode = 45;
 
     // Levels from this number on belong to no episode, so the editor's last episode is the one that holds the level
     // before it. Its button for a new episode still adds one more episode after that one, and no further.
@@ -26,7 +26,8 @@ internal static class LevelBounds
     public const int CellCount = 81;
 
     // The texts of a level are written in a grammar of codes and numbers. Their lengths below are the longest that the
-    // grammar allows with every number at its longest, so whatever the editor writes fits with room to spare.
+    // grammar allows with every number at its longest, so whatever the editor writes fits with room to spare. The
+    // longest number, -2147483648, has 11 characters.
     private const int Number = 11;
     private const int LongestChipCode = 2 + Number;
     private const int LongestCollectCode = 5;
@@ -48,23 +49,23 @@ internal static class LevelBounds
     private const int LongestMoving = CellCount * (6 * Number + 1 + 1);
     private const int LongestRotation = CellCount * (3 * Number + 2 + 1);
 
-    /// <summary>The longest text of each field of a header.</summary>
-    public static readonly IReadOnlyDictionary<string, int> HeaderTexts = new Dictionary<string, int>
-    {
-        ["collect_data"] = 4 * (LongestCollectCode + 1 + Number + 1),
-        ["map_mode"] = ("ReducingMoveCount:".Length + Number + 1) + ("ThrowProb:".Length + 6 * (Number + 1)),
-        ["ab_test"] = 1,
-    };
+    /// <summary>The text fields of a header, in the order in which they are stored, each with its longest text.</summary>
+    public static readonly (string Name, int Longest)[] HeaderTexts =
+    [
+        ("collect_data", 4 * (LongestCollectCode + 1 + Number + 1)),
+        ("map_mode", ("ReducingMoveCount:".Length + Number + 1) + ("ThrowProb:".Length + 6 * (Number + 1))),
+        ("ab_test", 1),
+    ];
 
-    /// <summary>The longest text of each field of a sub-map.</summary>
-    public static readonly IReadOnlyDictionary<string, int> SubMapTexts = new Dictionary<string, int>
-    {
-        ["drop_block_prob"] = 6 * (Number + 1),
-        ["road"] = 4 * Number + 1,
-        ["moving"] = LongestMoving,
-        ["rotation"] = LongestRotation,
-        ["map_param"] = "Tutorial:".Length + 4 * (Number + 1),
-        ["drop"] = CellCount * (LongestNormalDrop + 1 + LongestSpecialDrop + 1),
-        ["board_data"] = CellCount * (LongestCell + 1),
-    };
+    /// <summary>The text fields of a sub-map, in the order in which they are stored, each with its longest text.</summary>
+    public static readonly (string Name, int Longest)[] SubMapTexts =
+    [
+        ("drop_block_prob", 6 * (Number + 1)),
+        ("road", 4 * Number + 1),
+        ("moving", LongestMoving),
+        ("rotation", LongestRotation),
+        ("map_param", "Tutorial:".Length + 4 * (Number + 1)),
+        ("drop", CellCount * (LongestNormalDrop + 1 + LongestSpecialDrop + 1)),
+        ("board_data", CellCount * (LongestCell + 1)),
+    ];
 }

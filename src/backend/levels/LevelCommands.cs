@@ -93,9 +93,9 @@ internal sealed class LevelCommands(LevelStore levels)
         return level with { SubMaps = mid <= count ? level.SubMaps.SetItem(mid - 1, record) : level.SubMaps.Add(record) };
     }
 
-    private static JsonObject WithTexts(JsonObject record, IReadOnlyDictionary<string, int> longest, Fields fields, string owner)
+    private static JsonObject WithTexts(JsonObject record, (string Name, int Longest)[] texts, Fields fields, string owner)
     {
-        foreach (var (name, most) in longest)
+        foreach (var (name, most) in texts)
         {
             record[name] = fields.Text(name, most, refusal: length =>
                 $"{owner} cannot be saved: its '{name}' holds {length:N0} characters, and no level needs more than {most:N0}.");
