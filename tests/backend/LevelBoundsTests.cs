@@ -33,7 +33,7 @@ public sealed class LevelBoundsTests
     {
         using var backend = new TestBackend();
         using var game = new HeadlessGame(provide: backend.Connect);
-        var level = Largest(_ => int.MinValue, subMaps: 1, gid: FirstNewLevel);
+        var level = Largest(_ => int.MaxValue, subMaps: 1, gid: FirstNewLevel);
         Assert.Equal(OK, Save(backend, level).Status);
 
         var store = backend.Backend;
