@@ -144,6 +144,18 @@ public abstract class LevelServerTests : IDisposable
     }
 
     [Fact]
+    public void ACompressedReplyTooLargeToReadIsNotCutShort()
+    {
+        game.FailsOnErrors = false;
+        backend.Faults = request => request.Path == "/load_game" ? Fault.TooLarge : Fault.None;
+
+        var answer = Ask<ResPacketLoadGameData>(done =>
+            NetworkManager.Instance.StartNetwork(WebCommand.MakeForm("load_game", new ReqPacketReloadGameData { gid = 2, zip = 1 }, done)));
+        Assert.Null(answer);
+        Assert.Contains(game.Logged, entry => entry is { Type: LogType.Error, Message: var text } && text.Contains("larger than the 33,554,432"));
+    }
+
+    [Fact]
     public void TablesThatLackALevelAreNotTaken()
     {
         using var broken = new TestBackend(hosting, ResourceLibrary.BuiltIn.WithText("vessik_data_decrypt/MapData", "[]"));

@@ -1,4 +1,6 @@
+using System.IO.Compression;
 using System.Net;
+using System.Text;
 using Brevant.Backend;
 using Brevant.Desktop;
 using Brevant.Server;
@@ -98,10 +100,21 @@ internal sealed class TestBackend : IDisposable
                 Fault.Refusing => Answer.Failure(HttpStatusCode.Forbidden, "Not today."),
                 Fault.Nonsense => Answer.Json("<html>Welcome to the hotel</html>"),
                 Fault.EmptyObject => Answer.Json("{}"),
-                Fault.TooLarge => Answer.Json(new string(' ', LargestReadReply) + "{}"),
+                Fault.TooLarge => TooLarge(isCompressed: Encoding.ASCII.GetString(request.Body).Contains("zip=1")),
                 Fault.Silent => await Ignore(cancellation).ConfigureAwait(false),
                 _ => owner.Backend.Handle(request),
             };
+        }
+
+        /// <summary>One byte more than the game reads, once inflated when it asked for a compressed reply.</summary>
+        private static Answer TooLarge(bool isCompressed)
+        {
+            var answer = Answer.Json(new string(' ', LargestReadReply - 1) + "{}");
+            if (!isCompressed) return answer;
+
+            var packed = new MemoryStream();
+            using (var gzip = new GZipStream(packed, CompressionLevel.Fastest)) gzip.Write(answer.Body);
+            return answer with { ContentType = "application/gzip", Body = packed.ToArray() };
         }
 
         private Task<Answer> Ignore(CancellationToken cancellation)
