@@ -19,6 +19,8 @@ public abstract class BadInputTests : IDisposable
     private const string Header = "game_mode=0&map_count=1&move_count=9&star_point_1=1&star_point_2=2&star_point_3=3&res_level=0&res_star=0"
         + "&collect_data=&map_mode=&ab_test=a";
 
+    private static readonly string Cells = string.Join(',', Enumerable.Repeat("R", 81));
+
     private readonly StoredData data = new();
     private readonly TestBackend backend;
     private readonly HttpClient http;
@@ -49,6 +51,11 @@ public abstract class BadInputTests : IDisposable
         ("levels/save_game", "type=UP&gid=1", BadRequest),
         ("levels/save_map", "gid=1&mid=1&del=1", BadRequest),
         ("levels/save_map", "gid=1&mid=1&board_data=R,R", BadRequest),
+        ("levels/save_map", SubMap(board: string.Join(',', Enumerable.Repeat("R" + new string('x', 200), 81))), BadRequest),
+        ("levels/save_map", SubMap(drop: new string('x', 50_000)), BadRequest),
+        ("levels/save_game", $"type=UP&gid=10081&{Header}", BadRequest),
+        ("levels/save_game", $"type=UP&gid=1&{Header.Replace("map_count=1", "map_count=256")}", BadRequest),
+        ("levels/save_game", $"type=UP&gid=1&{Header.Replace("collect_data=", "collect_data=" + string.Concat(Enumerable.Repeat("N1:9,", 40)))}", BadRequest),
         ("player/login", "title_id=BREVANT&create_account=1&access_token=short", BadRequest),
         ("player/login", $"title_id=OTHER&create_account=1&access_token={Token}", Forbidden),
         ("player/login", $"title_id=BREVANT&create_account=0&access_token={Token}0", Unauthorized),
@@ -85,6 +92,30 @@ public abstract class BadInputTests : IDisposable
         }
         Assert.Equal(before, data.Everything());
         Assert.Equal(OK, (await Post("levels/save_game", $"type=UP&gid=1&{Header}")).Status);
+        Assert.Equal(OK, (await Post("levels/save_map", SubMap())).Status);
+    }
+
+    [Fact]
+    public async Task AnAvatarIsOnAPublicAddressOrIsOneOfTheBackendsOwnPictures()
+    {
+        await LogIn();
+        string own = $"{backend.Settings.GraphServer}7/picture?type=square&height=100&width=100";
+        string[] taken = [own, "https://93.184.215.14/me.png", "http://[2606:4700:4700::1111]/me.png", "http://8.8.8.8:8080/picture"];
+        string[] refused =
+        [
+            "http://127.0.0.1/me.png", "http://127.9.9.9/", "http://0.0.0.0/", "http://10.1.2.3/", "http://172.31.0.1/",
+            "http://192.168.1.1/", "http://169.254.169.254/latest/meta-data/", "http://100.64.0.1/", "http://224.0.0.1/",
+            "http://255.255.255.255/", "http://2130706433/", "http://0x7f.0.0.1/", "http://[::1]/", "http://[::]/",
+            "http://[::ffff:127.0.0.1]/", "http://[::ffff:a00:1]/", "http://[64:ff9b::7f00:1]/", "http://[2002:c0a8:101::1]/",
+            "http://[fe80::1]/", "http://[fd00::1]/", "http://[ff02::1]/", "http://[2001:db8::1]/", "http://localhost/me.png",
+            "http://nowhere.invalid/me.png", new UriBuilder(own) { Port = 9 }.Uri.ToString(), own.Replace("/picture", "/other"),
+        ];
+
+        foreach (string address in taken.Concat(refused))
+        {
+            var answer = await Post("player/avatar", $"avatar_url={Uri.EscapeDataString(address)}");
+            Assert.Equal((address, taken.Contains(address) ? OK : BadRequest), (address, answer.Status));
+        }
     }
 
     [Fact]
@@ -131,6 +162,10 @@ public abstract class BadInputTests : IDisposable
         Assert.Equal(ServiceUnavailable, (await Post("game_start", "gid=1")).Status);
         Assert.Equal(damage, await File.ReadAllTextAsync(data.File));
     }
+
+    /// <summary>The first sub-map of level 1.</summary>
+    private static string SubMap(string? board = null, string drop = "") =>
+        $"gid=1&mid=1&drop_block_prob=25,25,25,25,0,0&road=&moving=&rotation=&map_param=&drop={drop}&board_data={board ?? Cells}";
 
     private void Show(string? ticket) =>
         http.DefaultRequestHeaders.Authorization = ticket is null ? null : new AuthenticationHeaderValue("Bearer", ticket);

@@ -132,6 +132,30 @@ public abstract class LevelServerTests : IDisposable
     }
 
     [Fact]
+    public void TablesTooLargeToReadAreReportedAsAnErrorAndTheLevelsStayAsTheyAre()
+    {
+        int moves = new MapData(2).moveCount;
+        Save(Level(2, moves: 77), "UP");
+        backend.Faults = _ => TableRequests(backend) == 2 ? Fault.TooLarge : Fault.None;
+
+        Assert.Equal(2, Relaunch(failsOnErrors: false));
+        Assert.Equal(moves, new MapData(2).moveCount);
+        Assert.Contains(game.Logged, entry => entry is { Type: LogType.Error, Message: var text } && text.Contains("larger than the 33,554,432"));
+    }
+
+    [Fact]
+    public void ACompressedReplyTooLargeToReadIsNotCutShort()
+    {
+        game.FailsOnErrors = false;
+        backend.Faults = request => request.Path == "/load_game" ? Fault.TooLarge : Fault.None;
+
+        var answer = Ask<ResPacketLoadGameData>(done =>
+            NetworkManager.Instance.StartNetwork(WebCommand.MakeForm("load_game", new ReqPacketReloadGameData { gid = 2, zip = 1 }, done)));
+        Assert.Null(answer);
+        Assert.Contains(game.Logged, entry => entry is { Type: LogType.Error, Message: var text } && text.Contains("larger than the 33,554,432"));
+    }
+
+    [Fact]
     public void TablesThatLackALevelAreNotTaken()
     {
         using var broken = new TestBackend(hosting, ResourceLibrary.BuiltIn.WithText("vessik_data_decrypt/MapData", "[]"));

@@ -21,6 +21,14 @@ internal sealed class StoredData : IDisposable
         return rows;
     }
 
+    public void Execute(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={File};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        command.ExecuteNonQuery();
+    }
+
     public string Everything() => string.Join('\n', Rows("sqlite_schema WHERE type = 'table'", "name").SelectMany(table => Rows(table)));
 
     public void Dispose() => Directory.Delete(Folder, recursive: true);

@@ -1,4 +1,6 @@
+using System.IO.Compression;
 using System.Net;
+using System.Text;
 using Brevant.Backend;
 using Brevant.Desktop;
 using Brevant.Server;
@@ -14,7 +16,7 @@ public enum Hosting
     Loopback,
 }
 
-public enum Fault { None, Failing, Refusing, Silent, Nonsense, EmptyObject }
+public enum Fault { None, Failing, Refusing, Silent, Nonsense, EmptyObject, TooLarge }
 
 /// <summary>
 /// The real backend for headless runs, which may follow one another or go side by side:
@@ -24,6 +26,9 @@ internal sealed class TestBackend : IDisposable
 {
     /// <summary>How long a frame waits for the real server, so that game time does not outrun it.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    /// <summary>The most that the game reads of a reply.</summary>
+    private const int LargestReadReply = 32 << 20;
 
     private readonly Saboteur saboteur;
     private Listener[] listeners = [];
@@ -95,9 +100,21 @@ internal sealed class TestBackend : IDisposable
                 Fault.Refusing => Answer.Failure(HttpStatusCode.Forbidden, "Not today."),
                 Fault.Nonsense => Answer.Json("<html>Welcome to the hotel</html>"),
                 Fault.EmptyObject => Answer.Json("{}"),
+                Fault.TooLarge => TooLarge(isCompressed: Encoding.ASCII.GetString(request.Body).Contains("zip=1")),
                 Fault.Silent => await Ignore(cancellation).ConfigureAwait(false),
                 _ => owner.Backend.Handle(request),
             };
+        }
+
+        /// <summary>One byte more than the game reads, once inflated when it asked for a compressed reply.</summary>
+        private static Answer TooLarge(bool isCompressed)
+        {
+            var answer = Answer.Json(new string(' ', LargestReadReply - 1) + "{}");
+            if (!isCompressed) return answer;
+
+            var packed = new MemoryStream();
+            using (var gzip = new GZipStream(packed, CompressionLevel.Fastest)) gzip.Write(answer.Body);
+            return answer with { ContentType = "application/gzip", Body = packed.ToArray() };
         }
 
         private Task<Answer> Ignore(CancellationToken cancellation)

@@ -21,7 +21,7 @@ public sealed class EmbeddedHandler(Func<IBackend> open, Uri gameServer, Uri lev
 
         byte[] body = message.Content is { } content ? await content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false) : [];
         var request = new Request(
-            message.Method.Method, address.AbsolutePath, address.Query, name => HeaderOf(message, name), body, isForLevelServer);
+            message.Method.Method, address.AbsolutePath, address.Query, name => HeaderOf(message, address, name), body, isForLevelServer);
         var answer = await backend.Value.HandleAsync(request, cancellation).ConfigureAwait(false);
 
         var response = new HttpResponseMessage(answer.Status) { Content = new ByteArrayContent(answer.Body) };
@@ -36,9 +36,10 @@ public sealed class EmbeddedHandler(Func<IBackend> open, Uri gameServer, Uri lev
         base.Dispose(disposing);
     }
 
-    private static string? HeaderOf(HttpRequestMessage message, string name) =>
+    // A message names its host by its address unless it says otherwise.
+    private static string? HeaderOf(HttpRequestMessage message, Uri address, string name) =>
         message.Headers.NonValidated.TryGetValues(name, out var values)
         || message.Content?.Headers.NonValidated.TryGetValues(name, out values) == true
             ? values.ToString()
-            : null;
+            : name.Equals("Host", StringComparison.OrdinalIgnoreCase) ? address.Authority : null;
 }

@@ -40,16 +40,24 @@ internal sealed class Fields
 
     public string? Find(string name) => values.GetValueOrDefault(name);
 
-    public string Text(string name, int longest, int shortest = 0) =>
+    /// <param name="refusal">Gives the reason to refuse a text of the length given, in place of the usual one.</param>
+    public string Text(string name, int longest, int shortest = 0, Func<int, string>? refusal = null) =>
         Find(name) is { } text && text.Length >= shortest && text.Length <= longest
             ? text
-            : throw new Refusal(BadRequest, $"'{name}' must be a text of {shortest} to {longest} characters.");
+            : throw new Refusal(
+                BadRequest,
+                Find(name) is { } given && refusal is not null
+                    ? refusal(given.Length)
+                    : $"'{name}' must be a text of {shortest} to {longest} characters.");
 
-    public int Number(string name, int least = int.MinValue, int most = int.MaxValue) =>
-        int.TryParse(Find(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number)
-        && number >= least && number <= most
-            ? number
-            : throw new Refusal(BadRequest, $"'{name}' must be a whole number from {least} to {most}.");
+    /// <param name="refusal">The reason to refuse a number out of bounds, in place of the usual one.</param>
+    public int Number(string name, int least = int.MinValue, int most = int.MaxValue, string? refusal = null)
+    {
+        bool isNumber = int.TryParse(Find(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number);
+        if (isNumber && number >= least && number <= most) return number;
+
+        throw new Refusal(BadRequest, isNumber && refusal is not null ? refusal : $"'{name}' must be a whole number from {least} to {most}.");
+    }
 
     public Fields Object(string name) => FromJson(Text(name, Request.LargestBody));
 

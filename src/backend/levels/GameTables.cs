@@ -8,21 +8,43 @@ namespace Brevant.Backend;
 /// <summary>The tables that the game plays from: the built-in ones, with every level that has been saved whole.</summary>
 internal sealed class GameTables(BuiltInTables builtIn, LevelStore levels)
 {
+    // Every game asks at its start, and the tables change only when a level is saved, so they are made once for each change.
+    private Snapshot? latest;
+
     /// <summary>With "patch" 1, the version of each table; else the tables that "data_info" names, or all when it is empty.</summary>
     public Answer Load(Request request)
     {
-        if (request.Fields.Number("patch", 0, 1) == 1) return Versions(Current());
+        if (request.Fields.Number("patch", 0, 1) == 1) return Latest().Versions;
 
-        var tables = Current();
+        var tables = Latest().Tables;
         string[] wanted = request.Fields.Text("data_info", longest: 100).Split(',', StringSplitOptions.RemoveEmptyEntries);
         if (wanted.Except(tables.Keys).Any()) throw new Refusal(BadRequest, $"The tables are {string.Join(", ", tables.Keys)}.");
 
+        // Written straight from the tables' bytes: the levels are many megabytes, and each copy of them costs.
         var members = tables.Where(table => wanted is [] || wanted.Contains(table.Key))
-            .Select(table => $"\"m_SPEC_{table.Key.ToUpperInvariant()}\":{table.Value}");
-        return Answer.Json($"{{{string.Join(',', members)}}}");
+            .Select((table, index) => (Name: Encoding.UTF8.GetBytes($"{(index == 0 ? "" : ",")}\"m_SPEC_{table.Key.ToUpperInvariant()}\":"), Table: table.Value))
+            .ToList();
+        byte[] body = new byte[members.Sum(member => member.Name.Length + member.Table.Length) + 2];
+        var rest = body.AsSpan(1);
+        foreach (var (name, table) in members)
+        {
+            name.CopyTo(rest);
+            table.CopyTo(rest[name.Length..]);
+            rest = rest[(name.Length + table.Length)..];
+        }
+        (body[0], body[^1]) = ((byte)'{', (byte)'}');
+        return new Answer(OK, "application/json", body);
     }
 
-    private static Answer Versions(OrderedDictionary<string, string> tables)
+    private Snapshot Latest()
+    {
+        var generation = levels.Generation();
+        if (latest is { } known && known.Generation == generation) return known;
+
+        return latest = new Snapshot(generation, Current());
+    }
+
+    private static Answer Versions(OrderedDictionary<string, byte[]> tables)
     {
         var versions = tables.Select((table, index) =>
             new JsonObject { ["seq"] = index + 1, ["table_name"] = table.Key, ["table_version"] = VersionOf(table.Value) });
@@ -30,19 +52,20 @@ internal sealed class GameTables(BuiltInTables builtIn, LevelStore levels)
     }
 
     /// <summary>A version is a digest of the table's text. The game can so tell that its own built-in copy is up to date.</summary>
-    private static int VersionOf(string table) => BinaryPrimitives.ReadInt32BigEndian(SHA256.HashData(Encoding.UTF8.GetBytes(table)));
+    private static int VersionOf(byte[] table) => BinaryPrimitives.ReadInt32BigEndian(SHA256.HashData(table));
 
-    private OrderedDictionary<string, string> Current()
+    /// <summary>Each table as the UTF-8 bytes of its JSON.</summary>
+    private OrderedDictionary<string, byte[]> Current()
     {
         var edited = levels.Edited().FindAll(level => level.IsWhole && level.HasGoal);
         var all = edited is [] ? null : levels.OverBuiltIn(edited);
         return new()
         {
-            ["coin"] = builtIn.Coins,
-            ["item"] = builtIn.Items,
-            ["option"] = OptionsWith(edited),
-            ["game"] = all is null ? builtIn.Headers : Level.HeadersOf(all),
-            ["map"] = all is null ? builtIn.SubMaps : Level.SubMapsOf(all),
+            ["coin"] = Encoding.UTF8.GetBytes(builtIn.Coins),
+            ["item"] = Encoding.UTF8.GetBytes(builtIn.Items),
+            ["option"] = Encoding.UTF8.GetBytes(OptionsWith(edited)),
+            ["game"] = Encoding.UTF8.GetBytes(all is null ? builtIn.Headers : Level.HeadersOf(all)),
+            ["map"] = Encoding.UTF8.GetBytes(all is null ? builtIn.SubMaps : Level.SubMapsOf(all)),
         };
     }
 
@@ -60,5 +83,10 @@ internal sealed class GameTables(BuiltInTables builtIn, LevelStore levels)
 
         option["option_value"] = $"{last}";
         return options.ToJsonString();
+    }
+
+    private sealed record Snapshot(LevelStore.Change Generation, OrderedDictionary<string, byte[]> Tables)
+    {
+        public Answer Versions => field ??= GameTables.Versions(Tables);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Text;
 using System.Text.Json;
 
 namespace Brevant.Backend;
@@ -6,9 +7,6 @@ namespace Brevant.Backend;
 /// <summary>The records of one level: its header and its sub-maps in order. What their texts mean is the game's business.</summary>
 internal sealed record Level(JsonElement Header, ImmutableList<JsonElement> SubMaps)
 {
-    public const int LastNumber = 999_999;
-    public const int MostSubMaps = 255;
-
     /// <summary>The goal of the blank levels of a new episode.</summary>
     public const int NoGoal = -1;
 
@@ -18,6 +16,9 @@ internal sealed record Level(JsonElement Header, ImmutableList<JsonElement> SubM
 
     /// <summary>A level is saved in several requests; between them it lacks sub-maps.</summary>
     public bool IsWhole => SubMaps.Count >= Math.Max(1, Header.GetProperty("map_count").GetInt32());
+
+    /// <summary>The bytes of its records, as they are stored and sent.</summary>
+    public int Length => Encoding.UTF8.GetByteCount(Header.GetRawText()) + Encoding.UTF8.GetByteCount(ToJson(SubMaps));
 
     public static int GidOf(JsonElement record) => record.GetProperty("gid").GetInt32();
 

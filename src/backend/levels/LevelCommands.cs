@@ -8,13 +8,9 @@ internal sealed class LevelCommands(LevelStore levels)
 {
     private const int AppendMid = 0;
     private const int ClearAllMid = 999_999;
-    private const int CellCount = 81;
-    private const int LongestText = 32 << 10;
 
     private static readonly string[] HeaderNumbers =
         ["move_count", "star_point_1", "star_point_2", "star_point_3", "res_level", "res_star"];
-    private static readonly string[] HeaderTexts = ["collect_data", "map_mode", "ab_test"];
-    private static readonly string[] SubMapTexts = ["drop_block_prob", "road", "moving", "rotation", "map_param", "drop", "board_data"];
 
     public Answer LoadHeaders(Request request) => Answer.Json($$"""{"game":{{Level.HeadersOf(Chosen(request.Fields))}}}""");
 
@@ -31,7 +27,7 @@ internal sealed class LevelCommands(LevelStore levels)
             _ => throw new Refusal(BadRequest, "'type' must be IN or UP."),
         };
 
-        var level = new Level(ReadHeader(fields), []);
+        var level = new Level(ReadHeader(fields, GidOf(fields)), []);
         levels.Update(level.Gid, stored => stored switch
         {
             null => level,
@@ -48,7 +44,7 @@ internal sealed class LevelCommands(LevelStore levels)
         var fields = request.Fields;
         int gid = GidOf(fields);
         bool clearsAll = fields.Find("del") == "1";
-        int mid = clearsAll ? fields.Number("mid", ClearAllMid, ClearAllMid) : fields.Number("mid", AppendMid, Level.MostSubMaps);
+        int mid = clearsAll ? fields.Number("mid", ClearAllMid, ClearAllMid) : fields.Number("mid", AppendMid, LevelBounds.MostSubMaps);
 
         var saved = levels.Update(gid, stored => stored switch
         {
@@ -59,39 +55,52 @@ internal sealed class LevelCommands(LevelStore levels)
         return Saved(mid == AppendMid ? saved.SubMaps.Count : mid);
     }
 
-    private static int GidOf(Fields fields) => fields.Number("gid", 1, Level.LastNumber);
+    private static int GidOf(Fields fields) => fields.Number(
+        "gid", LevelBounds.FirstNumber, LevelBounds.LastNumber,
+        $"Levels are numbered from {LevelBounds.FirstNumber} to {LevelBounds.LastNumber}, as the editor's episodes go.");
 
     private static Answer Saved(int mid) => Answer.Json($$"""{"mid":"{{mid}}"}""");
 
-    private static JsonElement ReadHeader(Fields fields)
+    private static JsonElement ReadHeader(Fields fields, int gid)
     {
         var header = new JsonObject
         {
-            ["gid"] = GidOf(fields),
+            ["gid"] = gid,
             ["game_mode"] = fields.Number("game_mode", Level.NoGoal),
-            ["map_count"] = fields.Number("map_count", 0, Level.MostSubMaps),
+            ["map_count"] = fields.Number(
+                "map_count", 0, LevelBounds.MostSubMaps, $"Level {gid} cannot be saved: a level has at most {LevelBounds.MostSubMaps} sub-maps."),
         };
         foreach (string name in HeaderNumbers) header[name] = fields.Number(name);
-        return WithTexts(header, HeaderTexts, fields);
+        return JsonElement.Parse(WithTexts(header, LevelBounds.HeaderTexts, fields, $"Level {gid}").ToJsonString());
     }
 
     private static Level WithSubMap(Level level, int mid, Fields fields)
     {
         int count = level.SubMaps.Count;
-        if (mid > Math.Min(count + 1, Level.MostSubMaps)) throw new Refusal(Conflict, $"Level {level.Gid} has no place for sub-map {mid}.");
-        if (fields.Text("board_data", LongestText).Split(',').Length != CellCount)
+        if (mid > LevelBounds.MostSubMaps)
         {
-            throw new Refusal(BadRequest, $"'board_data' must hold {CellCount} cells.");
+            throw new Refusal(Conflict, $"Level {level.Gid} cannot be saved: a level has at most {LevelBounds.MostSubMaps} sub-maps.");
+        }
+        if (mid > count + 1) throw new Refusal(Conflict, $"Level {level.Gid} has no place for sub-map {mid}.");
+
+        var texts = WithTexts(new JsonObject { ["gid"] = level.Gid, ["mid"] = mid }, LevelBounds.SubMapTexts, fields, $"Sub-map {mid} of level {level.Gid}");
+        if (((string)texts["board_data"]!).Split(',').Length != LevelBounds.CellCount)
+        {
+            throw new Refusal(BadRequest, $"'board_data' must hold {LevelBounds.CellCount} cells.");
         }
 
-        var record = WithTexts(new JsonObject { ["gid"] = level.Gid, ["mid"] = mid }, SubMapTexts, fields);
+        var record = JsonElement.Parse(texts.ToJsonString());
         return level with { SubMaps = mid <= count ? level.SubMaps.SetItem(mid - 1, record) : level.SubMaps.Add(record) };
     }
 
-    private static JsonElement WithTexts(JsonObject record, string[] names, Fields fields)
+    private static JsonObject WithTexts(JsonObject record, (string Name, int Longest)[] texts, Fields fields, string owner)
     {
-        foreach (string name in names) record[name] = fields.Text(name, LongestText);
-        return JsonElement.Parse(record.ToJsonString());
+        foreach (var (name, most) in texts)
+        {
+            record[name] = fields.Text(name, most, refusal: length =>
+                $"{owner} cannot be saved: its '{name}' holds {length:N0} characters, and no level needs more than {most:N0}.");
+        }
+        return record;
     }
 
     /// <summary>The level that a request names, or all of them when it names none.</summary>

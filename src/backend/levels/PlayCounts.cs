@@ -9,7 +9,7 @@ internal sealed class PlayCounts(Database database)
 
     private Answer Count(Request request, int starts, int clears)
     {
-        int gid = request.Fields.Number("gid", 1, Level.LastNumber);
+        int gid = request.Fields.Number("gid", LevelBounds.FirstNumber, LevelBounds.LastNumber);
         database.Write(sql => sql.Execute($"""
             INSERT INTO play_counts VALUES ({gid}, {starts}, {clears})
             ON CONFLICT DO UPDATE SET starts = starts + excluded.starts, clears = clears + excluded.clears

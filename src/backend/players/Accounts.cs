@@ -1,6 +1,8 @@
+using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
+using Brevant.Engine;
 
 namespace Brevant.Backend;
 
@@ -16,6 +18,7 @@ internal sealed class Accounts(Database database, string titleId)
     private const int LongestName = 25;
     private const int LongestUrl = 512;
     private const string TicketScheme = "Bearer ";
+    private static readonly TimeSpan LookupTime = TimeSpan.FromSeconds(3);
 
     /// <summary>A login ends the ticket of the login before.</summary>
     public Answer LogIn(Request request)
@@ -55,6 +58,10 @@ internal sealed class Accounts(Database database, string titleId)
         return Answer.Done;
     }
 
+    /// <summary>
+    /// Every player who opens a leaderboard fetches the pictures on it, so an avatar must be on a public address, or be
+    /// one of this backend's own pictures at the address by which the player reached it.
+    /// </summary>
     public Answer SetAvatarUrl(Request request)
     {
         long player = PlayerOf(request);
@@ -63,9 +70,37 @@ internal sealed class Accounts(Database database, string titleId)
         {
             throw new Refusal(BadRequest, "An avatar needs an http or https address.");
         }
+        if (!IsOwnPicture(uri, request) && !IsPublic(uri.IdnHost))
+        {
+            throw new Refusal(BadRequest, $"An avatar needs a public address, and '{uri.Host}' is not one.");
+        }
 
         database.Write(sql => sql.Execute($"UPDATE players SET avatar_url = {address} WHERE id = {player}"));
         return Answer.Done;
+    }
+
+    private static bool IsOwnPicture(Uri picture, Request request) =>
+        Avatars.IsPicturePath(picture.AbsolutePath)
+        && request.Header("Host") is { } host
+        && Uri.TryCreate($"{picture.Scheme}://{host}/", UriKind.Absolute, out var reached)
+        && Uri.Compare(picture, reached, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) == 0;
+
+    /// <summary>Whether an address, or every address that a name stands for, is public. A name that cannot be found is not.</summary>
+    private static bool IsPublic(string host) => AddressesOf(host) is { Length: > 0 } addresses && addresses.All(PublicAddress.IsPublic);
+
+    /// <summary>What a name stands for; none when it cannot be found in time.</summary>
+    private static IPAddress[] AddressesOf(string host)
+    {
+        if (IPAddress.TryParse(host, out var literal)) return [literal];
+        try
+        {
+            var lookup = Dns.GetHostAddressesAsync(host);
+            return lookup.Wait(LookupTime) ? lookup.Result : [];
+        }
+        catch (AggregateException)
+        {
+            return [];
+        }
     }
 
     private static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));

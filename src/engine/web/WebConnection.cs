@@ -8,6 +8,9 @@ public sealed class WebConnection : IDisposable
     private readonly bool isInline;
     private readonly List<Call> calls = [];
 
+    /// <summary>Carries the requests to addresses that somebody else chose.</summary>
+    private readonly Lazy<HttpMessageInvoker> publicOnlyHttp = new(() => new(PublicWeb.Handler()));
+
     /// <param name="isInline">
     /// Calls the handler on the run's own thread, in place of a worker. With a handler that answers at once, every
     /// reply then comes in the next frame, and a seed repeats its play.
@@ -27,6 +30,7 @@ public sealed class WebConnection : IDisposable
         foreach (var call in calls) call.Cancellation.Cancel();
         calls.Clear();
         http.Dispose();
+        if (publicOnlyHttp.IsValueCreated) publicOnlyHttp.Value.Dispose();
     }
 
     internal void Send(WebRequest request, Action<WebReply> done)
@@ -59,11 +63,15 @@ public sealed class WebConnection : IDisposable
         {
             var cancellation = call.Cancellation.Token;
             using var message = MessageOf(request);
-            using var response = await http.SendAsync(message, cancellation).ConfigureAwait(false);
-            await response.Content.LoadIntoBufferAsync(request.LargestReply, cancellation).ConfigureAwait(false);
-            byte[] bytes = await response.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
-
+            using var response = await (request.IsPublicOnly ? publicOnlyHttp.Value : http).SendAsync(message, cancellation).ConfigureAwait(false);
             int status = (int)response.StatusCode;
+            await using var content = await response.Content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
+            if (await WebReply.ReadAtMost(content, request.LargestReply, cancellation).ConfigureAwait(false) is not { } bytes)
+            {
+                call.End(WebReply.TooLarge(status, request.LargestReply));
+                return;
+            }
+
             call.End(new WebReply(status, bytes, response.IsSuccessStatusCode ? null : $"The server answered with status {status}."));
         }
         catch (Exception exception)

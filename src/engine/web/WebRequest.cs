@@ -10,6 +10,12 @@ public sealed record WebRequest(string Url, byte[]? Body = null)
     /// <summary>In seconds of unscaled time, for the whole exchange.</summary>
     public float TimeOut { get; init; } = 10;
 
+    /// <summary>
+    /// Whether the address came from somebody else, such as another player, so that the request may reach only public
+    /// addresses: none on this machine or its local networks, whatever the name resolves to and wherever a redirect leads.
+    /// </summary>
+    public bool IsPublicOnly { get; init; }
+
     /// <summary>A reply of more bytes is a failure.</summary>
     public int LargestReply { get; init; } = 4 << 20;
 

@@ -40,12 +40,12 @@ public sealed class SavingTests
     }
 
     [Theory]
-    [InlineData(0, Fault.Refusing, "Save game data error")]
-    [InlineData(1, Fault.EmptyObject, "Save map data error")]
-    [InlineData(2, Fault.Failing, "Save map data error")]
-    [InlineData(3, Fault.Silent, "Save map data error")]
-    [InlineData(4, Fault.Failing, "Reload game data error")]
-    [InlineData(5, Fault.EmptyObject, "Reload map data error")]
+    [InlineData(0, Fault.Refusing, "Save game data error: Not today.")]
+    [InlineData(1, Fault.EmptyObject, "Save map data error (Network)")]
+    [InlineData(2, Fault.Failing, "Save map data error (Network)")]
+    [InlineData(3, Fault.Silent, "Save map data error (Network)")]
+    [InlineData(4, Fault.Failing, "Reload game data error (Network)")]
+    [InlineData(5, Fault.EmptyObject, "Reload map data error (Network)")]
     public void ASaveThatBreaksOffSaysSoAndCanBeRepeated(int step, Fault fault, string error)
     {
         using var designer = NewRoad(subMaps: 1).Save().Click("Add").Paint((5, 5)).Click("Add").Paint((6, 6));
@@ -54,7 +54,7 @@ public sealed class SavingTests
         requests.Clear();
         designer.Backend.Faults = _ => requests.Count == step + 1 ? fault : Fault.None;
 
-        Assert.Equal($"Error: {error} (Network)", designer.Save().Popup);
+        Assert.Equal($"Error: {error}", designer.Save().Popup);
         Assert.Equal((step + 1, edited, ""), (requests.Count, designer.Records, designer.Editor.TextMessageLog.Text));
 
         designer.Backend.Faults = _ => Fault.None;

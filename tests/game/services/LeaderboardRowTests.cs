@@ -8,8 +8,12 @@ public sealed class LeaderboardRowTests : IDisposable
     private readonly HeadlessGame game;
     private readonly PictureHost pictures = new();
 
-    public LeaderboardRowTests() =>
-        game = new HeadlessGame(provide: runtime => runtime.Provide(new WebConnection(runtime, pictures, isInline: true))).Boot();
+    public LeaderboardRowTests() => game = new HeadlessGame(provide: runtime => runtime
+        .Provide(new GameSettings { GraphUrl = PictureServer })
+        .Provide(new WebConnection(runtime, pictures, isInline: true))).Boot();
+
+    /// <summary>The game's own pictures come from here; all others only from a public address.</summary>
+    private static string PictureServer => "https://host/";
 
     public void Dispose() => game.Dispose();
 
@@ -25,10 +29,28 @@ public sealed class LeaderboardRowTests : IDisposable
     [Fact]
     public void OnlySmallPicturesFromWebAddressesAreShown()
     {
-        var rows = Show("https://host/small", "http://host/large", "http://host/page", "file:///small", "ftp://host/small", "/small");
+        var rows = Show("https://host/small", "https://host/large", "https://host/page", "file:///small", "ftp://host/small", "/small");
 
         Assert.Equal([true, false, false, false, false, false], rows.Select(row => row.PictureImage.Sprite is not null));
-        Assert.Equal(["https", "http", "http"], pictures.Schemes);
+        Assert.Equal(["/small", "/large", "/page"], pictures.Paths);
+    }
+
+    [Fact]
+    public void APictureThatAnotherPlayerChoseComesOnlyFromAPublicAddressWhateverItsName()
+    {
+        using var site = new LoopbackSite();
+        string[] inside =
+        [
+            $"http://127.0.0.1:{site.Port}/small", $"http://localhost:{site.Port}/small", $"http://[::ffff:127.0.0.1]:{site.Port}/small",
+            $"http://2130706433:{site.Port}/small",
+        ];
+
+        Assert.All(Show(inside), row => Assert.Null(row.PictureImage.Sprite));
+        Assert.Equal(0, site.Connections);
+
+        GameSettings.Current.GraphUrl = $"http://127.0.0.1:{site.Port}/";
+        Assert.NotNull(Show(inside[0])[0].PictureImage.Sprite);
+        Assert.Equal(1, site.Connections);
     }
 
     private static Node Row()
@@ -46,7 +68,7 @@ public sealed class LeaderboardRowTests : IDisposable
 
     private List<LeaderboardEntry2> Show(params string[] avatars)
     {
-        pictures.Schemes.Clear();
+        pictures.Paths.Clear();
         var node = Node.Create("Panel");
         var panel = node.Add(new YourScript2
         {
@@ -60,17 +82,23 @@ public sealed class LeaderboardRowTests : IDisposable
         });
         panel.GetLeaderboardCallback(
             new() { leaderboard = [.. avatars.Select((url, index) => new LeaderboardPlace { position = index, avatar_url = url })] });
+        game.Step();
+        var web = game.Runtime.Service<WebConnection>();
+        Assert.True(SpinWait.SpinUntil(() => web.WaitingCount == 0, TimeSpan.FromSeconds(20)));
         game.Step(2);
         return node.GetAllInChildren<LeaderboardEntry2>();
     }
 
-    private sealed class PictureHost : HttpMessageHandler
+    /// <summary>Answers for "host" itself, and lets every other request out.</summary>
+    private sealed class PictureHost() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
     {
-        public List<string> Schemes { get; } = [];
+        public List<string> Paths { get; } = [];
 
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
-            Schemes.Add(request.RequestUri!.Scheme);
+            if (request.RequestUri!.Host != "host") return base.SendAsync(request, cancellationToken);
+
+            Paths.Add(request.RequestUri!.AbsolutePath);
             byte[] body = request.RequestUri.AbsolutePath switch
             {
                 "/small" => [0x89, .. "PNG"u8],

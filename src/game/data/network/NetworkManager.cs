@@ -9,6 +9,9 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
     /// <summary>The base address of the level server.</summary>
     public string MapToolURL = GameSettings.Current.LevelServer;
 
+    /// <summary>The command that was completed last, so that a handler can tell why it got no answer.</summary>
+    public WebCommandBase? lastCmd;
+
     public string PacketKey { get; set; } = "";
 
     public bool EncryptOn { get; set; }

@@ -37,6 +37,9 @@ public abstract class WebCommandBase
     public string? ResponseStringData;
     public byte[]? ResponseByteData;
 
+    /// <summary>Why the server refused the command, in its own words; null when it did not.</summary>
+    public string? RefusalReason;
+
     private readonly KeyCounter keys = Runtime.Current.State<KeyCounter>();
 
     /// <summary>Readies the request for sending.</summary>

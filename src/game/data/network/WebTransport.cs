@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Text.Json;
 
 namespace Brevant.Data;
 
@@ -10,6 +11,7 @@ public sealed class WebTransport : IWebTransport
 {
     private const int LargestReply = 32 << 20;
     private const int LongestLoggedReason = 200;
+    private const int LongestRefusalReason = 300;
 
     private readonly Queue<WebCommandBase> queue = [];
     private int unfinished;
@@ -30,12 +32,32 @@ public sealed class WebTransport : IWebTransport
         try
         {
             using var packed = new GZipStream(new MemoryStream(reply.Bytes), CompressionMode.Decompress);
-            byte[] bytes = new BinaryReader(packed).ReadBytes(LargestReply);
-            return reply with { Bytes = bytes };
+            return WebReply.ReadAtMost(packed, LargestReply).GetAwaiter().GetResult() is { } bytes
+                ? reply with { Bytes = bytes }
+                : WebReply.TooLarge(reply.Status, LargestReply);
         }
         catch (InvalidDataException exception)
         {
             return WebReply.Failure(exception.Message);
+        }
+    }
+
+    /// <summary>The reason in a refusal's body, {"error": "..."}, made fit to be shown.</summary>
+    private static string? RefusalReasonOf(WebReply reply)
+    {
+        if (!reply.IsRefusal) return null;
+        try
+        {
+            using var body = JsonDocument.Parse(reply.Bytes);
+            if (body.RootElement.ValueKind != JsonValueKind.Object || !body.RootElement.TryGetProperty("error", out var error)) return null;
+            if (error.GetString() is not { Length: > 0 } reason) return null;
+
+            string shown = string.Concat(reason.Select(letter => char.IsControl(letter) ? ' ' : letter));
+            return shown.Length <= LongestRefusalReason ? shown : shown[..LongestRefusalReason] + "…";
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        {
+            return null;
         }
     }
 
@@ -49,7 +71,7 @@ public sealed class WebTransport : IWebTransport
             : WebRequest.Form(command.URL, command.dicFormTable);
         Web.Send(request with { TimeOut = command.TimeOut, LargestReply = LargestReply }, reply =>
         {
-            if (mayRetry && !reply.IsSuccess && !reply.IsRefusal) Send(command, mayRetry: false);
+            if (mayRetry && !reply.IsSuccess && !reply.IsRefusal && !reply.IsTooLarge) Send(command, mayRetry: false);
             else Finish(command, reply.IsSuccess && command.IsRetComressed ? Inflated(reply) : reply);
         });
     }
@@ -64,8 +86,12 @@ public sealed class WebTransport : IWebTransport
         }
         if (--unfinished == 0) NetworkManager.Existing?.IsConnecting = false;
 
+        // A reply that does not fit will not fit the next time either: whatever it held is lost until the server changes.
         if (reply.IsSuccess) command.SetResponseStringData(reply.Text);
+        else if (reply.IsTooLarge) Log.Error($"{command.URL} failed, and will fail at every try: {ReasonOf(reply)}");
         else Log.Warning($"{command.URL} failed: {ReasonOf(reply)}");
+        command.RefusalReason = RefusalReasonOf(reply);
+        NetworkManager.Existing?.lastCmd = command;
         command.Complete();
     }
 }

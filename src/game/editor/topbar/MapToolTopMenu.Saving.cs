@@ -6,8 +6,8 @@ using static MapToolManager;
 // stored sub-maps, each sub-map, and then the level is read back. A step that fails ends the chain.
 public sealed partial class MapToolTopMenu
 {
-    private const string SaveGameError = "Save game data error (Network)";
-    private const string SaveMapError = "Save map data error (Network)";
+    private const string SaveGameError = "Save game data error";
+    private const string SaveMapError = "Save map data error";
     private const string Insert = "IN";
     private const string Replace = "UP";
 
@@ -44,11 +44,13 @@ public sealed partial class MapToolTopMenu
 
     private static void MarkSubMaps(bool isNew) => Level.listBoardData.ForEach(subMap => subMap.isNewMap = isNew);
 
-    /// <summary>A true answer to a save names a sub-map number.</summary>
+    /// <summary>A true answer to a save names a sub-map number. When the server refused the save, it says why.</summary>
     private static bool WasStored(string? mid, string error)
     {
-        if (string.IsNullOrEmpty(mid)) ShowError(error);
-        return !string.IsNullOrEmpty(mid);
+        if (!string.IsNullOrEmpty(mid)) return true;
+
+        ShowError(NetworkManager.Instance.lastCmd?.RefusalReason is { } reason ? $"{error}: {reason}" : $"{error} (Network)");
+        return false;
     }
 
     private void RecvSaveGameData(ResPacketSaveGameData? res)
