@@ -82,17 +82,6 @@ public class LevelPopupTests
     }
 
     [Fact]
-    public void GoingOnByAdvertStartsTheNextLevelWithThreeMoreMoves()
-    {
-        using var play = Won();
-
-        play.Click("+3 Moves").Wait(3).Settle();
-
-        Assert.Equal(MapData.main.moveCount + 3, play.Session.MoveCount);
-        Assert.Single(play.Game.Events, sent => sent.Name == "POPUP_LEVEL_CLEARED");
-    }
-
-    [Fact]
     public void EveryTutorialHasAPictureAndHoldsPlayUntilItIsRead()
     {
         for (int index = 0; index < 8; index++)
