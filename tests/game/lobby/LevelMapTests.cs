@@ -131,6 +131,27 @@ public class LevelMapTests
         }
     }
 
+    [Theory]
+    [InlineData(250)]
+    [InlineData(9)]
+    public void TheMapGlidesFromWhereItIsToTheCurrentLevelInAQuarterOfASecond(int level)
+    {
+        using var game = LobbyVisit.Begin(level);
+        var view = LobbyManager.Instance.Map_Object.GetInChildren<ScrollRect>()!;
+        float start = view.VerticalNormalizedPosition;
+        game.Click("Stage card");
+
+        game.Run(0.1f + 0.125f);
+        float midway = view.VerticalNormalizedPosition;
+        game.Run(0.125f + 0.02f);
+        float target = view.VerticalNormalizedPosition;
+        game.Run(1);
+
+        Assert.Equal(target, view.VerticalNormalizedPosition);
+        Assert.InRange((midway - start) / (target - start), 0.5f, 0.9f);
+        Assert.InRange(game.ScreenPointOf(game.Find($"{level}")).Y, 0, game.Platform.WindowSize.Y);
+    }
+
     [Fact]
     public void TheEpisodeListLocksTheEpisodesThatThePlayerHasNotReached()
     {
