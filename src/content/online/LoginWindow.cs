@@ -8,9 +8,9 @@ public static class LoginWindow
     public static Node Build()
     {
         var frame = new PopupFrame("Who's Diving?", height: 560, isBlue: true);
-        frame.Body.Portrait(out _, 124).Pin(Anchor.Top, 0, -132);
+        frame.Body.Portrait(out var picture, 124).Pin(Anchor.Top, 0, -132);
         frame.Body.Paragraph(Explanation, 450, 112, fontSize: 26).Pin(Anchor.Top, 0, -258);
         var name = frame.Body.Input("Your name", 420, height: 68).Pin(Anchor.Top, 0, -366);
-        return frame.Build(new PopupLocalProfile(name, frame.OkButton("Dive in", width: 260)));
+        return frame.Build(new PopupLocalProfile(name, frame.OkButton("Dive in", width: 260), picture));
     }
 }

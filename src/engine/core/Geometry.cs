@@ -25,6 +25,35 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public bool Overlaps(Rect other) => X < other.Right && other.X < Right && Y < other.Top && other.Y < Top;
 
+    /// <summary>Whether a convex shape, given by its corners in turn, has some area in common with this rectangle.</summary>
+    public bool Overlaps(ReadOnlySpan<Vector2> corners)
+    {
+        var (low, high) = (corners[0], corners[0]);
+        foreach (var corner in corners) (low, high) = (Vector2.Min(low, corner), Vector2.Max(high, corner));
+        if (!Overlaps(Between(low, high))) return false;
+
+        // Two convex shapes that do not meet are parted along the normal of one of their sides. The rectangle's own
+        // sides were tried above.
+        ReadOnlySpan<Vector2> own = [Min, new(Right, Y), Max, new(X, Top)];
+        for (int i = 0; i < corners.Length; i++)
+        {
+            var side = corners[(i + 1) % corners.Length] - corners[i];
+            var normal = new Vector2(-side.Y, side.X);
+            var (shapeLow, shapeHigh) = Extent(corners, normal);
+            var (rectLow, rectHigh) = Extent(own, normal);
+            if (shapeHigh <= rectLow || rectHigh <= shapeLow) return false;
+        }
+
+        return true;
+
+        static (float Low, float High) Extent(ReadOnlySpan<Vector2> points, Vector2 axis)
+        {
+            var (low, high) = (float.MaxValue, float.MinValue);
+            foreach (var point in points) (low, high) = (MathF.Min(low, Vector2.Dot(point, axis)), MathF.Max(high, Vector2.Dot(point, axis)));
+            return (low, high);
+        }
+    }
+
     public Rect Shrunk(Insets by) => new(X + by.Left, Y + by.Bottom, Width - by.Left - by.Right, Height - by.Top - by.Bottom);
 
     /// <summary>The smallest upright rectangle around this one's corners once they are transformed.</summary>

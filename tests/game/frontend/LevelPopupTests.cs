@@ -81,15 +81,27 @@ public class LevelPopupTests
         Assert.Equal([true, true, false], result.ObjsStar.Select(star => star.IsActiveAndEnabled));
     }
 
-    [Fact]
-    public void GoingOnByAdvertStartsTheNextLevelWithThreeMoreMoves()
+    [Theory]
+    [InlineData(640, 1136, true)]
+    [InlineData(1280, 720, false)]
+    public void NothingOfThePanelPeepsOutFromUnderTheCoinBarOverTheBoosterStore(int width, int height, bool barIsOverTheScore)
     {
-        using var play = Won();
+        using var play = Play.Board(Small, prepare: game => game.Platform.WindowSize = new Vector2(width, height));
+        Player.UpdateBoosterData(Booster.BoosterType.Hammer, 0);
+        Player.SetCoin(5);
+        var panel = CPanelGameUI.Instance.Layout;
+        string[] covered = barIsOverTheScore ? [panel.Widgets.TextLevel.Text, panel.Widgets.TextScore.Text] : [panel.Widgets.TextLevel.Text];
 
-        play.Click("+3 Moves").Wait(3).Settle();
+        play.Game.Click(panel.boosterUI.Single(booster => booster.boosterType == Booster.BoosterType.Hammer).Node);
+        play.Wait(1);
+        Assert.Equal(PopupType.PopupInGameItemStore, play.Popup);
+        Assert.Empty(covered.Intersect(Drawn()));
+        Assert.Equal(!barIsOverTheScore, Drawn().Contains(panel.Widgets.TextScore.Text));
 
-        Assert.Equal(MapData.main.moveCount + 3, play.Session.MoveCount);
-        Assert.Single(play.Game.Events, sent => sent.Name == "POPUP_LEVEL_CLEARED");
+        play.Click("close").Wait(1);
+        Assert.Equal(covered, covered.Intersect(Drawn()));
+
+        List<string> Drawn() => [.. play.Game.Draw().Texts.ToArray().Where(run => run.Style.Top.A > 0).Select(run => run.Text.ToString())];
     }
 
     [Fact]

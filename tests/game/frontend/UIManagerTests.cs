@@ -19,7 +19,7 @@ public sealed class UIManagerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void EscapeClosesPopupsThenQuitsTheLobbyUnlessSomethingHoldsItBack()
+    public void EscapeClosesPopupsThenAsksBeforeQuittingTheLobbyUnlessSomethingHoldsItBack()
     {
         game.Press(Key.Escape);
         PlayerDataManager.Instance.CurrentLevelNo = 2;
@@ -44,7 +44,8 @@ public sealed class UIManagerTests : IDisposable
 
         Popups.Close();
         game.Press(Key.Escape);
-        Assert.True(game.Runtime.IsQuitRequested);
+        Assert.Equal(PopupType.PopupAppQuit, Popups.CurrentPopupType);
+        Assert.False(game.Runtime.IsQuitRequested);
     }
 
     [Fact]

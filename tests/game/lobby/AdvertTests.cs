@@ -24,6 +24,33 @@ public class AdvertTests
     }
 
     [Fact]
+    public void ThreeMovesForTheNextLevelComeOnlyWithAVideoWatchedToItsEnd()
+    {
+        const string Watched = "REWARD_AD_WATCHING_COMPLETED_M_7";
+        using var game = LobbyVisit.Begin(level: 3);
+        LobbyVisit.StoreEasyLevel(3);
+        LobbyVisit.StoreEasyLevel(4);
+        game.Click("Level 3");
+        game.Win();
+        game.Run(1);
+
+        game.Click("+3 Moves");
+        game.Run(LocalAds.VideoLength - 1);
+        game.Click("Close advert");
+        Assert.Equal(PopupType.PopupGameStart, PopupManager.Instance.CurrentPopupType);
+        Assert.DoesNotContain(game.Events, e => e.Name == Watched);
+
+        game.Click("+3 Moves");
+        game.Run(LocalAds.VideoLength + 1);
+        game.RunUntil(() => MapData.main.gid == 4 && ControlAssistant.IsInputOpen);
+
+        Assert.Equal(MapData.main.moveCount + 3, GameMain.main.MoveCount);
+        Assert.Single(game.Events, e => e.Name == Watched);
+        Assert.Single(game.Events, e => e.Name == "POPUP_LEVEL_CLEARED");
+        Assert.False(GameMain.rewardMove3ByADStart);
+    }
+
+    [Fact]
     public void TheAdvertAfterGivingUpCanBeClosedAndLeavesThePlayerInTheLobby()
     {
         using var game = LobbyVisit.Begin();

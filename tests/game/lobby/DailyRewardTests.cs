@@ -43,7 +43,7 @@ public class DailyRewardTests
     }
 
     [Fact]
-    public void TheWheelStopsOnThePrizeThatItPaysAndOnlyCoinsFly()
+    public void TheWheelStopsOnThePrizeThatItPaysWithNoCoinsFlyingAndTheBarCatchesUp()
     {
         using var game = LobbyVisit.Begin(coins: 500);
         Player.SetDailyBonusReceived();
@@ -64,9 +64,11 @@ public class DailyRewardTests
             before[reward] += count;
             Assert.Equal(before, Belongings());
             Assert.Equal(top.Sprite, ((PopupRewardItems)PopupManager.Instance.CurrentPopup!).ImageRewardItem[0].Sprite);
-            Assert.Equal(reward == ServerItemIndex.Coin, UIManager.Instance.isWaitingToUpdateForEffect);
+            Assert.False(UIManager.Instance.isWaitingToUpdateForEffect);
             seen.Add(slot);
             game.Click("Claim");
+            game.Step();
+            Assert.Contains(Utils.GetCurrencyNumberString(Player.Coin), game.Texts());
         }
 
         Assert.True(seen.Count >= 4);
@@ -113,6 +115,8 @@ public class DailyRewardTests
             Assert.Equal(expected, Belongings());
 
             game.Click($"Day {day % 7 + 1}");
+            game.Step();
+            Assert.Equal(day % 7 == 0, UIManager.Instance.isWaitingToUpdateForEffect);
             game.Click("Claim");
             expected[week[day % 7].Item] += week[day % 7].Count;
             Assert.Equal(expected, Belongings());

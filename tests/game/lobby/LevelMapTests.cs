@@ -131,6 +131,68 @@ public class LevelMapTests
         }
     }
 
+    [Theory]
+    [InlineData(250)]
+    [InlineData(9)]
+    public void TheMapGlidesFromWhereItIsToTheCurrentLevelInAQuarterOfASecond(int level)
+    {
+        using var game = LobbyVisit.Begin(level);
+        var view = LobbyManager.Instance.Map_Object.GetInChildren<ScrollRect>()!;
+        float start = view.VerticalNormalizedPosition;
+        game.Click("Stage card");
+
+        game.Run(0.1f + 0.125f);
+        float midway = view.VerticalNormalizedPosition;
+        game.Run(0.125f + 0.02f);
+        float target = view.VerticalNormalizedPosition;
+        game.Run(1);
+
+        Assert.Equal(target, view.VerticalNormalizedPosition);
+        Assert.InRange((midway - start) / (target - start), 0.5f, 0.9f);
+        Assert.InRange(game.ScreenPointOf(game.Find($"{level}")).Y, 0, game.Platform.WindowSize.Y);
+    }
+
+    [Theory]
+    [InlineData(9, 540, 960)]
+    [InlineData(10, 540, 960)]
+    [InlineData(15, 540, 960)]
+    [InlineData(17, 540, 960)]
+    [InlineData(17, 1280, 720)]
+    [InlineData(500, 640, 1136)]
+    public void NothingIsDrawnOverALevelButtonOfTheMap(int level, int width, int height)
+    {
+        using var game = LobbyVisit.Begin(level);
+        game.Platform.WindowSize = new Vector2(width, height);
+        game.Click("Stage card");
+        string[] ofAButton = ["map/button-passed", "map/button-locked", "map/button-current", "ui/star-full", "ui/star-empty", "icons/lock"];
+
+        foreach (float position in new[] { -1, 0.02f, 0.5f })
+        {
+            if (position >= 0) game.Find<ScrollRect>("Pages").VerticalNormalizedPosition = position;
+            game.Run(1);
+            List<Rect> buttons = [];
+            var list = game.Draw();
+            foreach (var command in list.Commands)
+            {
+                if (command.IsText) continue;
+
+                var quad = list.Quads[command.Index];
+                Vector2[] corners = [quad.BottomLeft, quad.BottomRight, quad.TopRight, quad.TopLeft];
+                if (quad.Sprite?.Name.StartsWith("map/button-") is true)
+                {
+                    var seen = Rect.Between(quad.BottomLeft, quad.TopRight).Intersect(command.Clip).Shrunk(new Insets(1));
+                    if (!seen.IsEmpty) buttons.Add(seen);
+                }
+                else if (!ofAButton.Contains(quad.Sprite?.Name) && command.Clip.Overlaps(corners))
+                {
+                    Assert.False(buttons.Exists(button => button.Overlaps(corners)), $"{quad.Sprite?.Name} lies over a level");
+                }
+            }
+
+            Assert.InRange(buttons.Count, 4, 30);
+        }
+    }
+
     [Fact]
     public void TheEpisodeListLocksTheEpisodesThatThePlayerHasNotReached()
     {

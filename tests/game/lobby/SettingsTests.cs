@@ -71,6 +71,31 @@ public class SettingsTests
         Assert.Equal(opened, game.Platform.OpenedUrls.Count);
     }
 
+    [Fact]
+    public void EscapeStepsBackOutOfTheMapAndQuitsOnlyFromTheQuitWindow()
+    {
+        using var game = LobbyVisit.Begin();
+        game.Click("Stage card");
+        game.Run(1);
+
+        game.Press(Key.Escape);
+        Assert.False(game.Shows("Map"));
+        Assert.False(Popups.IsOpenPopupNow());
+
+        game.Press(Key.Escape);
+        game.Run(1);
+        Assert.Equal(PopupType.PopupAppQuit, Popups.CurrentPopupType);
+        game.Press(Key.Escape);
+        game.Run(1);
+        Assert.False(Popups.IsOpenPopupNow());
+        Assert.Equal(("Back Button", (float?)0), (game.Events[^1].Parameters["PLAYER_RESPONSE"], game.Events[^1].ValueToSum));
+
+        Assert.False(game.Runtime.IsQuitRequested);
+        game.Press(Key.Escape);
+        game.Click("Quit game");
+        Assert.True(game.Runtime.IsQuitRequested);
+    }
+
     [Theory]
     [InlineData("""[{ "destination_app": 12, "store_url": "https://store.example/12" }]""", true)]
     [InlineData("[]", false)]

@@ -94,8 +94,8 @@ public sealed class AnalyticsTests : IDisposable
             $"{Unpaid} SESSION_COUNT_PLAY=0 {Days} {Highest} {Away} {Mobile} {Before}=40 GAME_NAME= ACCESSED_BY=Icon "
             + "CROSSPROMOTION_STEP_REACHED=2.Clicked~Download~Button"),
         ["MISC_TRY_TO_QUIT_BY_BACK_BUTTON_M"] = (e => e.SendAppEventMISCTryToQuitByBackButton(), null, Quit),
-        ["MISC_PLAYER_RESPOND_TO_QUIT_POPUP_M"] = (e => e.SendAppEventMISCPlayerRespondToQuitPopup("Back Button"), 1,
-            $"{Quit} PLAYER_RESPONSE=Back~Button"),
+        ["MISC_PLAYER_RESPOND_TO_QUIT_POPUP_M"] = (e => e.SendAppEventMISCPlayerRespondToQuitPopup("Quit"), 1,
+            $"{Quit} PLAYER_RESPONSE=Quit"),
         ["REWARD_AD_WATCHING_COMPLETED_M_7"] = (e => e.SendAppEventAdCompleted(0, 8, AdRewardType.StartMove3, 3, AdAccessedBy.Etc), null,
             $"{Ad} {Before}=8 ACCESSED_BY=Etc DID_PLAYER_EVER_WATCH_AD=NO AD_REWARD_TYPE=Etc AD_REWARD_TYPE_SPECIFIC="),
         ["REWARD_AD_CONVERSION_RATE_M_7"] = (

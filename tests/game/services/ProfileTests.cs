@@ -41,6 +41,22 @@ public abstract class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void TheNameDialogShowsThePictureThatTheProfileOfThatNameHas()
+    {
+        foreach (string name in new[] { "Marina", "Coral", "Marina" })
+        {
+            diver.Click(ProfilePanel.LoginText).Game.TypeInto("Your name", name);
+            var dialog = Assert.IsType<PopupLocalProfile>(PopupManager.Instance.CurrentPopup);
+            diver.Rest();
+            byte[] shown = dialog.Portrait.Sprite!.Read();
+
+            diver.Click("Dive in").Click("Profile");
+            Assert.Equal(shown, LobbyManager.Instance.Profile_Pic_Img!.Sprite!.Read());
+            diver.Click(ProfilePanel.LogoutText);
+        }
+    }
+
+    [Fact]
     public void PlayersSeeEachOtherOnThePodiumAndInRowsWithNamesAsPlainText()
     {
         const string Markup = "<color=#f00>Ö'\"; --";

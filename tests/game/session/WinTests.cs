@@ -64,19 +64,6 @@ public class WinTests
         Assert.Equal((0, MapData.main.moveCount), (play.Session.Score, play.Session.MoveCount));
     }
 
-    [Fact]
-    public void NextByAdvertGivesThreeMovesToTheNextLevelOnly()
-    {
-        using var play = Winnable(moves: 1);
-        var won = play.Session;
-
-        play.Drag((2, 1), Side.Bottom).Settle().Click("+3 Moves");
-        play.Until(() => play.Session != won && play.Popup == PopupType.PopupGameMessageStart).Settle();
-
-        Assert.Equal(MapData.main.moveCount + 3, play.Session.MoveCount);
-        Assert.False(GameMain.rewardMove3ByADStart);
-    }
-
     [Theory]
     [InlineData("close", 99)]
     [InlineData("Next", Play.LevelNumber)]

@@ -4,7 +4,22 @@ namespace Brevant.Content;
 internal sealed class MapScreen
 {
     private const float ButtonSize = 104;
-    private const float MarkerRise = 92;
+
+    // The bars at the top and the foot of the screen hold the interface; the map scrolls between them, so nothing of
+    // theirs lies over a level.
+    private const float HeadBar = 112;
+    private const float FootBar = 116;
+
+    /// <summary>
+    /// The marker's pin stands in the first of these places that keeps it off every level, its tip at the rim of the
+    /// player's level.
+    /// </summary>
+    private static readonly Vector2[] MarkerPlaces = [new(0, 110), new(-80, 78), new(80, 78), new(-112, 14), new(112, 14)];
+
+    private static readonly Vector2 MarkerSize = new(88, 108);
+
+    /// <summary>How many levels on either side of the player's the marker keeps clear of. Those further away lie further off.</summary>
+    private const int MarkerNeighbours = 2;
 
     private static readonly (float X, float Y, float Size, float Turn)[] StarPlaces =
         [(-37, 44, 40, 22), (0, 58, 46, 0), (37, 44, 40, -22)];
@@ -30,7 +45,7 @@ internal sealed class MapScreen
     public MapScreen(Node screen, Node[] hides)
     {
         Root = screen.Group("Map").Fill().Hidden().With(new Covering(hides));
-        var view = Root.Group("View").Fill();
+        var view = Root.Group("View").Fill(0, HeadBar, 0, FootBar).With(new ClipMask());
         var content = view.Group("Content").Strip(Anchor.Bottom, MapPath.Height);
         view.Add(new ScrollRect { Content = content, WheelStep = 150 });
 
@@ -45,6 +60,8 @@ internal sealed class MapScreen
         Pages.With(maker, controller);
         controller.Refreshed += ShowProgress;
 
+        Bar(Anchor.Top, HeadBar);
+        Bar(Anchor.Bottom, FootBar);
         title = Root.Picture("ui/pill-dark").Sized(190, 56).Pin(Anchor.TopRight, -200, -53).Node
             .Label("", 28, TextLook.Plain).Fill(18, 0, 18, 0);
         Root.SettingsButton(Anchor.TopRight);
@@ -56,6 +73,15 @@ internal sealed class MapScreen
 
     /// <summary>The parent of the pages.</summary>
     public Node Pages { get; }
+
+    /// <summary>A plate of the panels' paper across the screen, whose rim shows only on the side of the map.</summary>
+    private void Bar(Vector2 edge, float height)
+    {
+        const float Overhang = 48;
+        var bar = Root.Picture("hud/panel").Node;
+        bar.Strip(edge, height + Overhang, edge.Y > 0.5f ? Overhang : -Overhang, margin: -Overhang);
+        bar.Get<Image>()!.RaycastTarget = true;
+    }
 
     private MapPage AddPage(int page, Vector2[] steps)
     {
@@ -112,7 +138,44 @@ internal sealed class MapScreen
         if (controller.ActiveButton is not { } button) return;
 
         halo.Position = button.Position;
-        marker.LocalPosition = halo.LocalPosition + new Vector3(0, MarkerRise + (player.AllLevelCleared ? StarPlaces[1].Size : 0), 0);
+        StandMarker(Stages.PlaceOf(player.CurrentLevelNo) - 1, lift: player.AllLevelCleared ? StarPlaces[1].Size : 0);
+    }
+
+    /// <summary>Stands the marker over the player's level, or beside it where the path leaves no room, pointing at it.</summary>
+    /// <param name="place">The place of the player's level on the map, from 0.</param>
+    private void StandMarker(int place, float lift)
+    {
+        var buttons = controller.MapLevelButtons;
+        var centre = halo.LocalPosition.XY;
+        var levels = Enumerable.Range(place - MarkerNeighbours, 2 * MarkerNeighbours + 1)
+            .Where(other => other >= 0 && other < buttons.Count)
+            .Select(other => Footprint(marker.Parent!.InverseTransformPoint(buttons[other].Position).XY, withStars: other != place))
+            .ToList();
+
+        // Over the level first; then beside it, on the side towards the middle of the map.
+        var places = MarkerPlaces.Take(1).Concat(MarkerPlaces.Skip(1).OrderBy(offset => MathF.Abs(centre.X + offset.X)));
+        var offset = places.Select(offset => offset + new Vector2(0, lift))
+            .FirstOrDefault(offset => !levels.Exists(level => level.Overlaps(PinCorners(centre, offset))), MarkerPlaces[0] + new Vector2(0, lift));
+
+        marker.LocalPosition = new Vector3(centre + offset, 0);
+        marker.LocalRotation = TurnOf(offset);
+    }
+
+    /// <summary>The pin leans so that its tip points at the level.</summary>
+    private static float TurnOf(Vector2 offset) => float.RadiansToDegrees(MathF.Atan2(-offset.X, offset.Y));
+
+    private static Vector2[] PinCorners(Vector2 level, Vector2 offset)
+    {
+        var turn = Vectors.Turn(TurnOf(offset)) * Matrix3x2.CreateTranslation(level + offset);
+        var half = MarkerSize / 2;
+        return [.. new Vector2[] { -half, new(half.X, -half.Y), half, new(-half.X, half.Y) }.Select(corner => Vector2.Transform(corner, turn))];
+    }
+
+    /// <summary>Where a level's button lies, with the stars on its top when it has them.</summary>
+    private static Rect Footprint(Vector2 centre, bool withStars)
+    {
+        float top = withStars ? StarPlaces[1].Y + StarPlaces[1].Size / 2 : ButtonSize / 2;
+        return Rect.Between(centre - new Vector2(ButtonSize / 2), centre + new Vector2(ButtonSize / 2, top));
     }
 
     private sealed class Covering(Node[] covered) : Component

@@ -51,6 +51,17 @@ public sealed partial class LobbyManager : MonoSingleton<LobbyManager>
 
     public void OnCloseMapButtonClick() => Map_Object.SetActive(false);
 
+    /// <summary>
+    /// Steps back out of whatever the lobby shows: a profile window, then the map. From the lobby itself it asks before
+    /// quitting, as one press of a key should not end the game.
+    /// </summary>
+    public void OnBackKey()
+    {
+        if (Profile_Info_Panel?.ActiveSelf is true || Leaderboard_Panel?.ActiveSelf is true) CloseOpenPanel();
+        else if (Map_Object.ActiveSelf) OnCloseMapButtonClick();
+        else PopupManager.Instance.Open(PopupType.PopupAppQuit);
+    }
+
     public void OnPrevios_Buttonclick() => TurnTo(Current_Episodeno - 1);
 
     public void OnNextButtonclick() => TurnTo(Current_Episodeno + 1);

@@ -6,9 +6,6 @@ public sealed class MapController : Component
     private const float ScrollDelay = 0.1f;
     private const float ScrollTime = 0.25f;
 
-    /// <summary>The scroll begins no more than this many pages from its end: a longer one would be a blur.</summary>
-    private const float RunUp = 0.15f;
-
     private readonly List<LevelButton> mapLevelButtons = [];
     private MapMaker? mapMaker;
     private ScrollRect? sRect;
@@ -132,9 +129,8 @@ public sealed class MapController : Component
 
         Node.KillTweens();
         view.StopMovement();
-        var start = Vector2.Clamp(view.NormalizedPosition, target - new Vector2(RunUp / pages), target + new Vector2(RunUp / pages));
-        view.NormalizedPosition = start;
-        Tween.To(Node, () => start, position => view.NormalizedPosition = position, target, ScrollTime).SetDelay(ScrollDelay);
+        Tween.To(Node, () => view.NormalizedPosition, position => view.NormalizedPosition = Vector2.Clamp(position, Vector2.Zero, Vector2.One),
+            target, ScrollTime).SetDelay(ScrollDelay);
     }
 
     private sealed class Progress

@@ -39,6 +39,10 @@ public sealed partial class UIManager
 
     public Button? ButtonAddCoin => field ??= CoinBar?.GetInChildren<Button>(includeInactive: true);
 
+    /// <summary>The coin bar's button while the bar is shown over the popups, and so over all that lies under them.</summary>
+    public Node? CoinBarOverPopups =>
+        CoinBar is { IsActive: true } && CoinCurrencyCamera?.Depth == OverPopupsDepth ? ButtonAddCoin?.Node : null;
+
     private Node? CoinBar => CoinCurrencyCamera?.Node.Parent;
 
     /// <summary>Tells the player how to come by coins, for when there are too few. None are sold.</summary>

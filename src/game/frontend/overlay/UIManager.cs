@@ -58,14 +58,14 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
     {
         if (PopupManager.Instance.CurrentPopup is var popup && popup.IsAlive())
         {
-            if (!popup.DisableBackKey) popup.OnEventClose();
+            if (!popup.DisableBackKey) popup.OnBackKey();
             return;
         }
 
         var scenes = SceneControlManager.Instance;
         if (scenes.IsLoadingScene) return;
 
-        if (scenes.CurrentSceneType == SceneType.Lobby) Application.Quit();
+        if (scenes.CurrentSceneType == SceneType.Lobby) LobbyManager.Instance.OnBackKey();
         if (scenes.CurrentSceneType == SceneType.Game && GameMain.Existing is { isBonusTime: false, outOfGame: false } session)
         {
             session.OnPressButtonExit();

@@ -38,16 +38,23 @@ public sealed class PopupRewardItems : PopupReward
         if (PopupDailySpinReward.Instance is { IsSpinComplete: false }) SetItem(0, reward, count);
     }
 
-    /// <summary>Shows a slot of the wheel.</summary>
-    public void SetItemMy(int wheelSlot, ServerItemIndex reward, int count) =>
-        Fill(0, Pictures.My_Rewards_Sprites[wheelSlot], reward, count);
+    /// <summary>Shows a slot of the wheel. The prize is paid already, and its coins do not fly.</summary>
+    public void SetItemMy(int wheelSlot, ServerItemIndex reward, int count)
+    {
+        Show(0, Pictures.My_Rewards_Sprites[wheelSlot], reward, count);
+        RewardCount[0] = count;
+    }
 
     /// <summary>Shows a day of the calendar. The picture of a day's boosters has their number on it.</summary>
     public void SetDataMyNewtemp(int index, int count)
     {
         var reward = DailyReward.itemDataMyNew[index].rewardIndex;
         SetGrid(1);
-        Fill(0, Pictures.My_Daily_Rewards_Sprites[index], reward, count, showsCount: reward == ServerItemIndex.Coin);
+        Show(0, Pictures.My_Daily_Rewards_Sprites[index], reward, count, showsCount: reward == ServerItemIndex.Coin);
+        RewardCount[0] = count;
+
+        // The slot is marked with the day's number, which is the mark of coins only for the first day: its coins alone fly.
+        rewardItemIndex[0] = (ServerItemIndex)index;
     }
 
     /// <summary>Shows any item by its own picture. Only coins, hammers and bombs are counted.</summary>
@@ -92,6 +99,11 @@ public sealed class PopupRewardItems : PopupReward
     private void Fill(int slot, Sprite? picture, ServerItemIndex reward, int count, bool showsCount = true)
     {
         (rewardItemIndex[slot], RewardCount[slot]) = (reward, count);
+        Show(slot, picture, reward, count, showsCount);
+    }
+
+    private void Show(int slot, Sprite? picture, ServerItemIndex reward, int count, bool showsCount = true)
+    {
         ImageRewardItem[slot].Sprite = picture;
         TextRewardValue[slot].Text = PlayerDataManager.GetRewardCountValue(reward, count);
         TextRewardValue[slot].Node.Parent?.SetActive(showsCount);

@@ -22,12 +22,14 @@ public sealed class PopupAppQuit : PopupCombination
         PromoteOrQuit();
     }
 
+    /// <summary>The back key takes the player back to the game: a second press must not quit what the first only asked about.</summary>
     public void OnEventAppQuitByBackButton()
     {
         Report("Back Button");
         base.OnEventClose();
-        PromoteOrQuit();
     }
+
+    public override void OnBackKey() => OnEventAppQuitByBackButton();
 
     protected override void Start()
     {

@@ -67,8 +67,9 @@ public partial class AppEventManager
 
     public void SendAppEventMISCTryToQuitByBackButton() => Send("MISC_TRY_TO_QUIT_BY_BACK_BUTTON_M", new() { QuitParameters });
 
+    /// <summary>Counts 1 for a player who quits. The back key only closes the window, so it counts as staying.</summary>
     public void SendAppEventMISCPlayerRespondToQuitPopup(string respond) =>
-        Send("MISC_PLAYER_RESPOND_TO_QUIT_POPUP_M", respond is "Quit" or "Back Button" ? 1 : 0, new()
+        Send("MISC_PLAYER_RESPOND_TO_QUIT_POPUP_M", respond is "Quit" ? 1 : 0, new()
         {
             QuitParameters,
             { "PLAYER_RESPONSE", respond },

@@ -32,11 +32,30 @@ public sealed class LocalSocialNetwork : ISocialNetwork
     public void ActivateApp() { }
 
     /// <summary>A local profile holds nothing but a name, so there is no permission to ask for.</summary>
+    /// <remarks>
+    /// A new name's id is drawn when the dialog opens, so that the dialog can show the picture that the profile will have.
+    /// </remarks>
     public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<SocialResult> done)
     {
         var dialog =
             PopupManager.Instance.Open(PopupType.PopupLocalProfile, actionCloseEvent: () => done(new SocialResult())) as PopupLocalProfile;
-        dialog?.eventOK = () => done(LogIn(dialog.ChosenName));
+        if (dialog is null) return;
+
+        string newId = RandomNumberGenerator.GetHexString(IdLength);
+        string shownId = "";
+        dialog.NameChanged = name =>
+        {
+            string id = IdOf(name) ?? newId;
+            if (id == shownId) return;
+
+            shownId = id;
+            dialog.Portrait.Sprite = null;
+            Query($"/{PlayfabFacebook_Controller.PicturePath(id, WebPictures.Side, WebPictures.Side)}", result =>
+            {
+                if (shownId == id && dialog.IsAlive()) dialog.Portrait.Sprite = result.Texture;
+            });
+        };
+        dialog.eventOK = () => done(LogIn(dialog.ChosenName, newId));
     }
 
     public void LogOut() => Store.SetString(CurrentUserKey, "");
@@ -62,16 +81,20 @@ public sealed class LocalSocialNetwork : ISocialNetwork
 
     private static string TokenKey(string id) => $"SocialToken_{id}";
 
-    private static SocialResult LogIn(string name)
+    private static string IdKey(string name) => $"SocialId_{name.ToUpperInvariant()}";
+
+    /// <summary>The id of the profile that goes by a name on this device, if there is one.</summary>
+    private static string? IdOf(string name) => Store.HasKey(IdKey(name)) ? Store.GetString(IdKey(name)) : null;
+
+    private static SocialResult LogIn(string name, string newId)
     {
-        string idKey = $"SocialId_{name.ToUpperInvariant()}";
-        if (!Store.HasKey(idKey))
+        if (IdOf(name) is null)
         {
-            Store.SetString(idKey, RandomNumberGenerator.GetHexString(IdLength));
-            Store.SetString(TokenKey(Store.GetString(idKey)), RandomNumberGenerator.GetHexString(TokenLength));
+            Store.SetString(IdKey(name), newId);
+            Store.SetString(TokenKey(newId), RandomNumberGenerator.GetHexString(TokenLength));
         }
 
-        string id = Store.GetString(idKey);
+        string id = IdOf(name)!;
         Store.SetString(NameKey(id), name);
         Store.SetString(CurrentUserKey, id);
         return new SocialResult(new Dictionary<string, string> { ["user_id"] = id });

@@ -110,7 +110,7 @@ public sealed partial class PlayfabFacebook_Controller : Component
 
     protected override void Start() => Backend.TitleId = playFabTitleId;
 
-    private static string PicturePath(string id, int width, int height) => $"{id}/picture?type=square&height={height}&width={width}";
+    internal static string PicturePath(string id, int width, int height) => $"{id}/picture?type=square&height={height}&width={width}";
 
     private static void PlayFabErrorCallback(BackendError error) => Log.Error($"PlayFabErrorCallback {error.Report}");
 

@@ -65,15 +65,17 @@ public sealed partial class PopupGameStart : Popup
         base.OnEventClose();
     }
 
-    /// <summary>Goes on to the next level, which starts with extra moves.</summary>
-    public void OnPressNextByAD()
+    /// <summary>Plays a rewarded video; once it has been watched to its end, goes on to the next level, which starts with extra moves.</summary>
+    public void OnPressNextByAD() => Ads.OfferVideo(() =>
     {
+        if (!this.IsAlive()) return;
+
         GameMain.rewardMove3ByADStart = true;
         OnEventOK();
         int coins = PlayerDataManager.Instance.Coin;
         AppEventManager.Instance.SendAppEventAdCompleted(
             coins, coins, AdRewardType.StartMove3, MovesForAnAdvert, AdAccessedBy.Level_Result_Popup);
-    }
+    });
 
     public void OnEventButtonGamePlay()
     {
