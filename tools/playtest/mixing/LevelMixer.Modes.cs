@@ -5,6 +5,9 @@ public static partial class LevelMixer
 {
     private const int MostRoadPools = 3, MostDigMaps = 3, MostHostileDigMaps = 8;
 
+    /// <summary>The shares of the cells that a hidden digging sheet of the hostile mix leaves out, up to all of them.</summary>
+    private static readonly float[] HostileGaps = [0.05f, 0.5f, 1];
+
     /// <summary>The goals of the treasures of grades 1, 2 and 3.</summary>
     private static readonly string[] TreasureGoals = ["O8.1", "O8.2", "O8.3"];
 
@@ -68,9 +71,8 @@ public static partial class LevelMixer
         for (int hidden = isHostile ? draft.dice.Range(0, MostHostileDigMaps + 1) : draft.dice.Range(1, MostDigMaps + 1); hidden > 0; hidden--)
         {
             var sheet = draft.NewSheet(Shape.Full, DropDirection.Down);
-            // A hostile sheet's crowding may leave no cell at all.
-            float absent = sheet.Share(0.05f) * sheet.crowding;
-            foreach (var place in sheet.Present.Where(_ => draft.dice.Value < absent).ToList()) sheet.map.slots[place.x, place.y] = false;
+            float gaps = isHostile ? draft.dice.Pick(HostileGaps) : 0.05f;
+            foreach (var place in sheet.Present.Where(_ => draft.dice.Value < gaps)) sheet.map.slots[place.x, place.y] = false;
             finds += DigBlocks(sheet, share: 0.5f);
         }
         draft.Require("O8", Math.Max(1, finds));
