@@ -5,6 +5,12 @@ public sealed partial class GameMain
 {
     private const int SmallestSpecialMatch = 4;
 
+    /// <summary>
+    /// Matches in one cascade, more than twice as many as the built-in levels ever make. Past it, refills are drawn so that
+    /// they make no new line, as the first fill is, so that a cascade ends whatever the level.
+    /// </summary>
+    public const int LongestCascade = 100;
+
     private static readonly SpecialChipRecipe AreaBomb = new(
         ScoreType.MakeItem3x3, CollectBlockType.MakeSimpleBomb, tally => tally.howManyMakeBlock3x3++,
         (board, cell, color) => board.GetNewBomb(cell.x, cell.y, cell.Position, color, isCombination: true));
@@ -21,6 +27,12 @@ public sealed partial class GameMain
         ScoreType.MakeItem5x1, CollectBlockType.MakeRainbowChip, tally => tally.howManyMakeBlock5x1++,
         (board, cell, _) => board.GetNewRainbowBomb(cell.x, cell.y, cell.Position, isCombination: true));
 
+    /// <summary>The matches made since the board was last still: nothing to match, and nothing moving.</summary>
+    public int cascadeLength;
+
+    /// <summary>Whether the cascade has run so long that refills must stop lining up.</summary>
+    public bool IsCascadeOverlong => cascadeLength > LongestCascade;
+
     /// <summary>Every match on the board, once from each of its cells, column by column.</summary>
     public List<Solution> FindSolutions()
     {
@@ -33,6 +45,7 @@ public sealed partial class GameMain
     public void MatchSolution(Solution solution)
     {
         EventCounter();
+        cascadeLength++;
         var anchor = Board.GetSlot(solution.x, solution.y);
         if (MatchableChipOf(anchor) is null) return;
 
@@ -70,6 +83,7 @@ public sealed partial class GameMain
         {
             if ((isPlaying || isBonusTime) && HasBoard) CollectSolutions(found);
             if (found.Count > 0) MatchSolution(BestOf(found));
+            else if (CanIWait()) cascadeLength = 0;
             found.Clear();
             yield return Wait.Frame;
         }
