@@ -201,6 +201,18 @@ public sealed class GravityTests
     }
 
     [Fact]
+    public void AWayStraightFromAStartToAnExitStillGivesThePlayerATurn()
+    {
+        // All that enters the first column falls straight out of it, and the level keeps any number on show.
+        using var play = Play.Board("_ B- P|\n_ G Y\n_ Y G", level => level.Goal(GoalTarget.BringDown).Collect("N0D", 1000)
+            .Configure(level => level.keepShowBringDownObjectCount = 1000)
+            .Edit(map => (map.bringDownGenerator[0, 2], map.bringDownGoal[0, 0]) = (true, true)), refill: true);
+
+        Assert.Equal(GameMain.MostBringDownsPerTurn, play.Session.createdBringDownCount);
+        Assert.Equal(1000 - GameMain.MostBringDownsPerTurn, play.Remaining(CollectBlockType.BringDown));
+    }
+
+    [Fact]
     public void InputDoesNotOpenBetweenTheStepsOfAnOpeningCascade()
     {
         using var play = Play.Enter("Y O Y\nO Y O\nG G G\nR R R\nB B B");

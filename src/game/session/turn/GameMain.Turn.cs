@@ -28,6 +28,7 @@ public sealed partial class GameMain
     {
         SetBestMovesNull();
         isTurnResultEnd = false;
+        createdBringDownCountBeforeTurn = createdBringDownCount;
         MoveCount--;
         AppEventManager.m_TempBox.UsedMoveCount++;
         StartRoutine(waitPlayResult());
@@ -37,6 +38,7 @@ public sealed partial class GameMain
     public void TurnEndAfterUsingBooster()
     {
         SetBestMovesNull();
+        createdBringDownCountBeforeTurn = createdBringDownCount;
         Board.RemoveTutorialOutlineEffect();
         StartRoutine(waitPlayResultAfterUsingBooster(firstMove: false));
     }
