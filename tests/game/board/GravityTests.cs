@@ -173,6 +173,24 @@ public sealed class GravityTests
     }
 
     [Fact]
+    public void PastTheLongestCascadeRefillsMakeNoLineAndNoSquare()
+    {
+        var row = string.Join(' ', Enumerable.Repeat('_', MapData.MaxWidth));
+        using var bench = new BoardBench(new LevelBuilder(string.Join('\n', Enumerable.Repeat(row, MapData.MaxHeight))).Colors("ROY"));
+        bench.Session.cascadeLength = GameMain.LongestCascade + 1;
+
+        bench.Settle();
+        int? Color(int x, int y) => bench.Board.GetSlot(x, y)?.GetChip()?.id;
+        var lines = MapBoardData.Cells.Where(cell =>
+        {
+            var (x, y) = (cell.x, cell.y);
+            bool Same(int dx, int dy) => Color(x + dx, y + dy) == Color(x, y);
+            return (Same(1, 0) && Same(2, 0)) || (Same(0, 1) && Same(0, 2)) || (Same(1, 0) && Same(0, 1) && Same(1, 1));
+        });
+        Assert.Empty(lines);
+    }
+
+    [Fact]
     public void GeneratorsKeepOnlySoManyGoalObjectsOnTheBoard()
     {
         using var bench = new BoardBench(new LevelBuilder("_\n_\n_").Colors("P").Goal(GoalTarget.BringDown)

@@ -12,6 +12,12 @@ public abstract partial class Chip
     private const float PushDamping = 6;
     private const float PushAtRest = 2;
 
+    /// <summary>
+    /// More hand-ons than a chip makes in a turn where falls go round in no ring: across the whole board, and across it
+    /// again after a section or a rail has lifted it.
+    /// </summary>
+    private const int MostHandOnsInATurn = 2 * BoardManager.MaxSlotCount;
+
     public float velocity;
 
     /// <summary>A push away from the cell, from which the chip springs back.</summary>
@@ -20,9 +26,9 @@ public abstract partial class Chip
     private Vector3? impulsParent;
     private long bounceFrame = -1;
 
-    // How often gravity has handed the chip on in the session's current event.
+    // How often gravity has handed the chip on in the session's current turn.
     private int handOns;
-    private int handOnEvent = -1;
+    private int handOnTurn = -1;
 
     /// <summary>Whether the chip is falling, and so holds a unit of the gravity counter. A new chip falls until it lands.</summary>
     public bool move
@@ -43,14 +49,14 @@ public abstract partial class Chip
     public bool IsOnCell => parentSlot is not null && Vector2.DistanceSquared(Position.XY, parentSlot.Position.XY) < OnCellTolerance;
 
     /// <summary>
-    /// Counts one hand-on by gravity. A chip handed on more often in one event than the board has cells is going round a
-    /// ring of falls, which drop directions, locks and moved sections can make: it rests where it is until the next event.
+    /// Counts one hand-on by gravity. A chip handed on more often in a turn than it could be on a board without rings is
+    /// going round one, which drop directions, locks and moved sections can make: it rests where it is until the next turn.
     /// </summary>
     public bool TakeHandOn()
     {
-        int now = session?.eventCount ?? 0;
-        if (handOnEvent != now) (handOnEvent, handOns) = (now, 0);
-        if (handOns >= BoardManager.MaxSlotCount) return false;
+        int turn = session?.turnsStarted ?? 0;
+        if (handOnTurn != turn) (handOnTurn, handOns) = (turn, 0);
+        if (handOns >= MostHandOnsInATurn) return false;
 
         handOns++;
         return true;
@@ -88,6 +94,7 @@ public abstract partial class Chip
     private void ResetMotion()
     {
         (velocity, impulse, impulsParent) = (1, Vector3.Zero, null);
+        (handOns, handOnTurn) = (0, -1);
         StopBounceEffect();
         move = true;
     }
