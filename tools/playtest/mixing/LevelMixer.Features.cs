@@ -177,9 +177,7 @@ public static partial class LevelMixer
     }
 
     /// <summary>A closed loop of rail around a rectangle, which carries on by a cell each turn whatever the features put on it.</summary>
-    private static void Rails(Sheet sheet) => Rails(sheet, longestSide: 3);
-
-    private static void Rails(Sheet sheet, int longestSide)
+    private static void Rails(Sheet sheet, int longestSide = 3)
     {
         int width = sheet.dice.Range(2, longestSide + 1), height = sheet.dice.Range(2, longestSide + 1);
         bool isClockwise = sheet.dice.Value < 0.5f;
