@@ -72,6 +72,17 @@ public sealed class BotTests
         Assert.Empty(BoosterMove.InStock);
     }
 
+    [Fact]
+    public void ALevelOfTheMostMovesThatEarnsMorePlaysToItsEnd()
+    {
+        var bot = new Bot { Tables = Endless(moves: MapData.MaxMoveCount), Policy = Policies.Random };
+        using var play = new LevelPlay(bot, level: 1, seed: 1);
+        while (!play.IsPlayersTurn) play.Step();
+        GameMain.main.IncreaseMoveCount(5);
+
+        Assert.Equal((Outcome.Lost, null, MapData.MaxMoveCount + 5), (play.Finish().Outcome, play.Result?.Problem, play.MovesMade));
+    }
+
     [Theory]
     [InlineData("a counter that is never lowered", Outcome.Stuck)]
     [InlineData("a negative counter", Outcome.Error)]

@@ -12,8 +12,9 @@ internal sealed class MixCommand : Command
 
     private readonly Option<Mix> mix = new("--mix")
     {
-        Description = "core: chips, special chips, jails, crackers, drinks, tiles, walls, tunnels, gravity, generators; all: every mechanic",
-        HelpName = "core|all",
+        Description = "core: chips, special chips, jails, crackers, drinks, tiles, walls, tunnels, gravity, generators; all: every mechanic; " +
+            "hostile: every mechanic at its most awkward settings",
+        HelpName = "core|all|hostile",
         DefaultValueFactory = _ => Mix.All,
     };
 

@@ -21,10 +21,10 @@ public static partial class LevelMixer
     /// <summary>Special chips, now and then two side by side so that a swap mixes them.</summary>
     private static void Specials(Sheet sheet)
     {
-        foreach (var place in sheet.Take(sheet.dice.Range(1, 5))) PlaceSpecial(sheet, place);
+        foreach (var place in sheet.Take(sheet.Count(1, 5))) PlaceSpecial(sheet, place);
         if (sheet.dice.Value >= 0.5f) return;
 
-        var pairs = sheet.Take(sheet.dice.Range(1, 4), place => sheet.IsFree(new(place.x + 1, place.y)));
+        var pairs = sheet.Take(sheet.Count(1, 4), place => sheet.IsFree(new(place.x + 1, place.y)));
         foreach (var place in pairs)
         {
             BoardPosition beside = new(place.x + 1, place.y);
@@ -43,16 +43,16 @@ public static partial class LevelMixer
     /// <summary>Jails, also over special chips, candies and chameleons.</summary>
     private static void Jails(Sheet sheet)
     {
-        var places = sheet.TakeForJails(sheet.dice.Range(1, 7));
+        var places = sheet.TakeForJails(sheet.Count(1, 7));
         foreach (var place in places) sheet.map.SetBlock(place.x, place.y, IBlockType.ChocolateJail);
         sheet.draft.Offer("O1", places.Count);
     }
 
     private static void Crackers(Sheet sheet) =>
-        PlaceBlocks(sheet, "O2", sheet.dice.Range(1, 7), _ => Block((int)IBlockType.Crunky_HP1 - 1 + HitPoints(sheet)));
+        PlaceBlocks(sheet, "O2", sheet.Count(1, 7), _ => Block((int)IBlockType.Crunky_HP1 - 1 + HitPoints(sheet)));
 
     /// <summary>Drinks only of the colours in play, since only those can hit them.</summary>
-    private static void Drinks(Sheet sheet) => PlaceBlocks(sheet, "O11", sheet.dice.Range(1, 5),
+    private static void Drinks(Sheet sheet) => PlaceBlocks(sheet, "O11", sheet.Count(1, 5),
         _ => Block((int)IBlockType.SpriteDrink_1_HP1 - 4 + 3 * sheet.RandomColorNumber() + HitPoints(sheet)));
 
     private static void PlaceBlocks(Sheet sheet, string goal, int count, Func<BoardPosition, IBlockType> kind)
@@ -66,7 +66,7 @@ public static partial class LevelMixer
     private static void Tiles(Sheet sheet)
     {
         // Tiles lie under whatever the cell holds.
-        var places = sheet.Present.Where(place => !sheet.IsSource(place) && sheet.dice.Value < 0.15f).ToList();
+        var places = sheet.Present.Where(place => !sheet.IsSource(place) && sheet.dice.Value < sheet.Share(0.15f)).ToList();
         foreach (var place in places) sheet.map.rockCandyTile[place.x, place.y] = sheet.dice.Range(1, 3);
         sheet.draft.Offer("B", places.Count);
     }
@@ -74,7 +74,7 @@ public static partial class LevelMixer
     /// <summary>Walls along the fall, and now and then one across it.</summary>
     private static void Walls(Sheet sheet)
     {
-        foreach (var place in sheet.Present.Where(_ => sheet.dice.Value < 0.08f))
+        foreach (var place in sheet.Present.Where(_ => sheet.dice.Value < sheet.Share(0.08f)))
         {
             bool isAlong = sheet.dice.Value < 0.85f;
             if (isAlong == sheet.FallsVertically(place)) sheet.map.wallsV[place.x, place.y] = true;
@@ -85,14 +85,14 @@ public static partial class LevelMixer
     /// <summary>Straight tunnels that let chips through along the fall.</summary>
     private static void Tunnels(Sheet sheet)
     {
-        foreach (var place in sheet.Take(sheet.dice.Range(1, 4))) sheet.map.tunnel[place.x, place.y] = sheet.FallsVertically(place) ? 2 : 1;
+        foreach (var place in sheet.Take(sheet.Count(1, 4))) sheet.map.tunnel[place.x, place.y] = sheet.FallsVertically(place) ? 2 : 1;
     }
 
     private static void CandiesAndPockets(Sheet sheet)
     {
-        var candies = sheet.Take(sheet.dice.Range(2, 5));
+        var candies = sheet.Take(sheet.Count(2, 5));
         foreach (var place in candies) sheet.map.SetChip(place.x, place.y, ChipType.CandyChip, 0);
-        var pockets = sheet.Take(sheet.dice.Range(1, 3));
+        var pockets = sheet.Take(sheet.Count(1, 3));
         sheet.Block(pockets);
         foreach (var place in pockets) sheet.map.SetBlock(place.x, place.y, IBlockType.Pocket);
         if (pockets.Count > 0) sheet.draft.Offer("N0P", sheet.dice.Range(1, candies.Count + 1));
@@ -100,7 +100,7 @@ public static partial class LevelMixer
 
     private static void Chameleons(Sheet sheet)
     {
-        var places = sheet.Take(sheet.dice.Range(1, 4));
+        var places = sheet.Take(sheet.Count(1, 4));
         foreach (var place in places) sheet.map.SetChip(place.x, place.y, ChipType.ChamelonChip, 0);
         sheet.draft.Offer("N0R", places.Count);
     }
@@ -108,7 +108,7 @@ public static partial class LevelMixer
     /// <summary>Numbered tiles of the colours in play, woken in order from 1.</summary>
     private static void Numbers(Sheet sheet)
     {
-        var places = sheet.Take(sheet.dice.Range(2, 6));
+        var places = sheet.Take(sheet.Count(2, 6));
         sheet.Block(places);
         foreach (var (place, index) in places.Select((place, index) => (place, index)))
         {
@@ -119,16 +119,16 @@ public static partial class LevelMixer
     }
 
     private static void Factories(Sheet sheet) =>
-        PlaceBlocks(sheet, "", sheet.dice.Range(1, 3), _ => Block((int)IBlockType.CandyFactory_1 - 1 + sheet.RandomColorNumber()));
+        PlaceBlocks(sheet, "", sheet.Count(1, 3), _ => Block((int)IBlockType.CandyFactory_1 - 1 + sheet.RandomColorNumber()));
 
-    private static void PastryBags(Sheet sheet) => PlaceBlocks(sheet, "", 1, _ => IBlockType.PastryBag);
+    private static void PastryBags(Sheet sheet) => PlaceBlocks(sheet, "", sheet.crowding, _ => IBlockType.PastryBag);
 
-    private static void Slime(Sheet sheet) => PlaceBlocks(sheet, "", sheet.dice.Range(1, 3), _ => IBlockType.GreenSlime);
+    private static void Slime(Sheet sheet) => PlaceBlocks(sheet, "", sheet.Count(1, 3), _ => IBlockType.GreenSlime);
 
     private static void Crows(Sheet sheet)
     {
-        PlaceBlocks(sheet, "O4", sheet.dice.Range(1, 4), _ => IBlockType.Crow);
-        if (sheet.dice.Value < 0.5f) PlaceBlocks(sheet, "O7", sheet.dice.Range(1, 3), _ => IBlockType.MagicalCrow);
+        PlaceBlocks(sheet, "O4", sheet.Count(1, 4), _ => IBlockType.Crow);
+        if (sheet.dice.Value < 0.5f) PlaceBlocks(sheet, "O7", sheet.Count(1, 3), _ => IBlockType.MagicalCrow);
     }
 
     /// <summary>A straight thread between two buttons, now and then with a third button on it.</summary>
@@ -157,7 +157,7 @@ public static partial class LevelMixer
     {
         (int Width, int Height)[] sizes = [(1, 2), (2, 1), (2, 4), (4, 2)];
         int freed = 0;
-        for (int figure = sheet.dice.Range(1, 3); figure > 0; figure--)
+        for (int figure = sheet.Count(1, 3); figure > 0; figure--)
         {
             var (width, height) = sheet.dice.Pick(sizes);
             var corners = sheet.Take(1, corner => Footprint(corner, width, height).All(sheet.IsStill));
@@ -177,9 +177,9 @@ public static partial class LevelMixer
     }
 
     /// <summary>A closed loop of rail around a rectangle, which carries on by a cell each turn whatever the features put on it.</summary>
-    private static void Rails(Sheet sheet)
+    private static void Rails(Sheet sheet, int longestSide = 3)
     {
-        int width = sheet.dice.Range(2, 4), height = sheet.dice.Range(2, 4);
+        int width = sheet.dice.Range(2, longestSide + 1), height = sheet.dice.Range(2, longestSide + 1);
         bool isClockwise = sheet.dice.Value < 0.5f;
         var corners = sheet.Present.Where(corner => Loop(corner).All(place => sheet.Has(place.x, place.y) && !sheet.moving.Contains(place)))
             .ToList();
@@ -206,6 +206,11 @@ public static partial class LevelMixer
     /// </summary>
     private static void AddBoardMotion(Sheet sheet)
     {
+        if (sheet.draft.mix == Mix.Hostile && sheet.dice.Value < WideMotionChance)
+        {
+            AddWideMotion(sheet);
+            return;
+        }
         if (sheet.dice.Value < 0.3f)
         {
             int size = sheet.dice.Range(2, 4);

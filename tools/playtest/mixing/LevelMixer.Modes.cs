@@ -3,7 +3,10 @@ namespace Brevant.Playtest;
 // The board modes that take more than one sub-map, or a board made for them.
 public static partial class LevelMixer
 {
-    private const int MostRoadPools = 3, MostDigMaps = 3;
+    private const int MostRoadPools = 3, MostDigMaps = 3, MostHostileDigMaps = 8;
+
+    /// <summary>The shares of the cells that a hidden digging sheet of the hostile mix leaves out, up to all of them.</summary>
+    private static readonly float[] HostileGaps = [0.05f, 0.5f, 1];
 
     /// <summary>The goals of the treasures of grades 1, 2 and 3.</summary>
     private static readonly string[] TreasureGoals = ["O8.1", "O8.2", "O8.3"];
@@ -18,6 +21,7 @@ public static partial class LevelMixer
         foreach (var place in sheet.Ends.Where(end => end.y == bottom && sheet.dice.Value < 0.3f)) sheet.map.milkTile[place.x, place.y] = true;
         foreach (var place in sheet.Take(sheet.dice.Range(1, 4))) sheet.map.SetBlock(place.x, place.y, IBlockType.MilkCarton);
         draft.level.keepShowBringDownObjectCount = draft.dice.Range(1, 4);
+        SourBringDowns(draft);
         draft.Require("N0O", draft.dice.Range(1, 5));
         AddFeatures(sheet, mix);
     }
@@ -32,6 +36,7 @@ public static partial class LevelMixer
             var sheet = NewMovingSheet(draft, mix, Shape.Full);
             var map = sheet.map;
             var (entry, exit) = (Gate(sheet, x: 0), Gate(sheet, x: MapData.MaxWidth - 1));
+            if (draft.mix == Mix.Hostile && draft.dice.Value < OddSettingChance) (entry, exit) = OddGates(sheet, entry, exit);
             (map.gateEnterX, map.gateEnterY, map.gateExitX, map.gateExitY) = (entry.x, entry.y, exit.x, exit.y);
             sheet.reserved.UnionWith([entry, exit]);
 
@@ -56,15 +61,18 @@ public static partial class LevelMixer
     {
         draft.level.target = GoalTarget.Digging;
         draft.level.diggingScrollDirection = draft.dice.Range(MapData.ScrollUp, MapData.ScrollLeft + 1);
+        bool isHostile = draft.mix == Mix.Hostile;
+        if (isHostile && draft.dice.Value < OddSettingChance) draft.level.diggingScrollDirection = draft.dice.Pick(OddScrollDirections);
         var first = NewMovingSheet(draft, mix, Shape.Full);
         AddFeatures(first, mix);
         DigBlocks(first, share: 0.2f);
 
         int finds = 0;
-        for (int hidden = draft.dice.Range(1, MostDigMaps + 1); hidden > 0; hidden--)
+        for (int hidden = isHostile ? draft.dice.Range(0, MostHostileDigMaps + 1) : draft.dice.Range(1, MostDigMaps + 1); hidden > 0; hidden--)
         {
             var sheet = draft.NewSheet(Shape.Full, DropDirection.Down);
-            foreach (var place in sheet.Present.Where(_ => draft.dice.Value < 0.05f)) sheet.map.slots[place.x, place.y] = false;
+            float gaps = isHostile ? draft.dice.Pick(HostileGaps) : 0.05f;
+            foreach (var place in sheet.Present.Where(_ => draft.dice.Value < gaps)) sheet.map.slots[place.x, place.y] = false;
             finds += DigBlocks(sheet, share: 0.5f);
         }
         draft.Require("O8", Math.Max(1, finds));
@@ -74,7 +82,8 @@ public static partial class LevelMixer
     private static int DigBlocks(Sheet sheet, float share)
     {
         int candies = 0;
-        foreach (var place in sheet.Take(MapData.MaxWidth * MapData.MaxHeight, _ => sheet.dice.Value < share))
+        float crowded = sheet.Share(share);
+        foreach (var place in sheet.Take(MapData.MaxWidth * MapData.MaxHeight, _ => sheet.dice.Value < crowded))
         {
             int hits = HitPoints(sheet);
             float find = sheet.dice.Value;

@@ -3,7 +3,7 @@ namespace Brevant.Playtest;
 public static partial class LevelMixer
 {
     /// <summary>A sub-map under construction: its shape, its fall and which cells its features have taken.</summary>
-    private sealed class Sheet(Draft draft, MapBoardData map, DropDirection fall)
+    private sealed partial class Sheet(Draft draft, MapBoardData map, DropDirection fall)
     {
         private const float DropListChance = 0.25f, WeightedSourceChance = 0.15f, OtherFallsChance = 0.3f;
 
@@ -26,6 +26,15 @@ public static partial class LevelMixer
         private readonly HashSet<BoardPosition> ends = [];
 
         public RandomStream dice => draft.dice;
+
+        /// <summary>How many times more of each feature the sheet takes than a level of the plain mixes.</summary>
+        public int crowding = 1;
+
+        /// <summary>A number of things to place, in a range that crowding widens.</summary>
+        public int Count(int fewest, int mostExclusive) => dice.Range(fewest, mostExclusive) * crowding;
+
+        /// <summary>A share of the cells to place something on, which crowding raises.</summary>
+        public float Share(float share) => Math.Min(1, share * crowding);
 
         /// <summary>The colour ids that chips take.</summary>
         public List<int> Colors { get; private set; } = [0, 1, 2, 3];
@@ -80,7 +89,8 @@ public static partial class LevelMixer
         public void FinishShape(bool mayMixFalls)
         {
             foreach (var (x, y) in Present) map.dropDirection[x, y] = fall;
-            if (mayMixFalls && draft.mix == Mix.All && dice.Value < OtherFallsChance) AddOtherFalls();
+            if (mayMixFalls && draft.mix != Mix.Core && dice.Value < OtherFallsChance) AddOtherFalls();
+            if (mayMixFalls && draft.mix == Mix.Hostile && dice.Value < KnotChance) TieKnots();
 
             foreach (var place in Present)
             {
@@ -96,6 +106,7 @@ public static partial class LevelMixer
             int colors = dice.Range(4, MapData.MaxBlockColor + 1);
             Colors = [.. Enumerable.Range(0, MapData.MaxBlockColor).OrderBy(_ => dice.Value).Take(colors).Order()];
             map.dropBlockProb = [.. Enumerable.Range(0, MapData.MaxBlockColor).Select(color => Colors.Contains(color) ? 25 : 0)];
+            if (draft.mix == Mix.Hostile) SourTheDrops();
             foreach (var source in sources) AddSource(source);
         }
 
@@ -116,6 +127,11 @@ public static partial class LevelMixer
 
         private void AddSource(BoardPosition place)
         {
+            if (oddSpout is { } odd && dice.Value < oddSpoutShare)
+            {
+                odd(this, place);
+                return;
+            }
             if (dice.Value < WeightedSourceChance)
             {
                 map.AddGeneratorSpecialDropList(place);

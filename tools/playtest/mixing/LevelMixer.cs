@@ -8,6 +8,13 @@ public enum Mix
 
     /// <summary>All of those, with every other obstacle, goal and board mode.</summary>
     All,
+
+    /// <summary>
+    /// All of those, set as awkwardly as the editor or the level server lets a designer set them: crowded boards, odd colour
+    /// weights and drop lists, rings and knots of falls, sections over the whole board, odd road and digging settings, and
+    /// moves and goal counts of 0 or absurd sizes.
+    /// </summary>
+    Hostile,
 }
 
 /// <summary>
@@ -32,7 +39,9 @@ public static partial class LevelMixer
         dice.Pick(modes)(draft, mix);
         draft.SetGoals();
 
-        level.moveCount = level.orgMoveCount = dice.Range(FewestMoves, MostMoves + 1);
+        level.moveCount = level.orgMoveCount = mix == Mix.Hostile && dice.Value < AbsurdChance
+            ? dice.Pick(AbsurdMoves)
+            : dice.Range(FewestMoves, MostMoves + 1);
         level.scorePoint = [1000, 3000, 6000];
         return level;
     }
@@ -81,6 +90,7 @@ public static partial class LevelMixer
         var sheet = NewMovingSheet(draft, mix, mayMixFalls: false);
         MarkEntriesAndExits(sheet);
         draft.level.keepShowBringDownObjectCount = draft.dice.Range(1, 4);
+        SourBringDowns(draft);
         draft.Require("N0D", draft.dice.Range(2, 6));
         AddFeatures(sheet, mix);
     }
@@ -92,7 +102,7 @@ public static partial class LevelMixer
     private static Sheet NewMovingSheet(Draft draft, Mix mix, Shape shape = Shape.Random, bool mayMixFalls = true)
     {
         var sheet = draft.NewSheet(shape, draft.dice.Value < SidewaysChance ? draft.dice.Pick(Sideways) : DropDirection.Down);
-        if (mix == Mix.All) AddBoardMotion(sheet);
+        if (mix != Mix.Core) AddBoardMotion(sheet);
         sheet.FinishShape(mayMixFalls);
         return sheet;
     }
@@ -112,6 +122,7 @@ public static partial class LevelMixer
     private static void AddFeatures(Sheet sheet, Mix mix)
     {
         var features = mix == Mix.Core ? CoreFeatures : [.. CoreFeatures, .. AllFeatures];
+        if (mix == Mix.Hostile && sheet.dice.Value < CarpetChance) sheet.dice.Pick(Carpets)(sheet);
         foreach (var feature in features)
         {
             if (sheet.dice.Value < FeatureChance) feature(sheet);
@@ -142,6 +153,7 @@ public static partial class LevelMixer
             var map = new MapBoardData();
             level.listBoardData.Add(map);
             var sheet = new Sheet(this, map, fall);
+            if (mix == Mix.Hostile) sheet.crowding = dice.Pick(Crowdings);
             if (shape == Shape.Random) sheet.CarveRandomShape();
             return sheet;
         }
@@ -163,7 +175,10 @@ public static partial class LevelMixer
             int wanted = Math.Max(goals.Count == 0 ? 1 : 0, dice.Range(0, MapData.MaxCollect - goals.Count + 1));
             goals.AddRange(others.Take(wanted));
 
-            foreach (var (goal, (code, count)) in level.collectBlocks.Zip(goals)) (goal.blockType, goal.count) = (code, count);
+            foreach (var (goal, (code, count)) in level.collectBlocks.Zip(goals))
+            {
+                (goal.blockType, goal.count) = (code, mix == Mix.Hostile && dice.Value < AbsurdChance ? dice.Pick(AbsurdGoalCounts) : count);
+            }
         }
     }
 }

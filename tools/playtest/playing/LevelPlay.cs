@@ -6,7 +6,11 @@ public sealed class LevelPlay : IDisposable
     /// <summary>The seconds of game time after which a play that has not moved on is stuck.</summary>
     private const float Patience = 120;
 
-    private const int MostMoves = 1000;
+    /// <summary>
+    /// The moves beyond the level's own after which a play that has no result goes on for ever. A level may start with the
+    /// most moves that a level can have and earn more on its way.
+    /// </summary>
+    private const int MostMovesBeyondTheLevels = 1000;
     private const int BoostersOfEachKind = 2;
     private const float BoosterChance = 0.2f;
     private const float SecondsBetweenClicks = 0.3f;
@@ -23,6 +27,7 @@ public sealed class LevelPlay : IDisposable
     private double lastProgress;
     private double nextClick;
     private int movesLeft;
+    private readonly int levelsMoves;
 
     public LevelPlay(Bot bot, int level, ulong seed, HeadlessPlatform? platform = null)
         : this(bot, level, seed, new HeadlessGame(seed, bot.Tables.ResourcesFor(level), platform), ownsGame: true) { }
@@ -39,7 +44,7 @@ public sealed class LevelPlay : IDisposable
         Game.FrameTime = bot.FrameTime == Bot.Jitter ? Jittering(seed) : () => bot.FrameTime;
         Game.EnterLevel(level);
         if (bot.UsesBoosters) StockBoosters();
-        (lastProgress, movesLeft) = (Time.UnscaledElapsed, Session.MoveCount);
+        (lastProgress, movesLeft, levelsMoves) = (Time.UnscaledElapsed, Session.MoveCount, Session.MoveCount);
     }
 
     public HeadlessGame Game { get; }
@@ -136,7 +141,10 @@ public sealed class LevelPlay : IDisposable
         if (session.isBonusTime && (session.outOfGame || bot.SkipsEndBonus)) End(Outcome.Won);
         else if (session.waitContinue && session.IsCompletedThrowCollectItem()) Lose();
         else if (Time.UnscaledElapsed - lastProgress > Patience) End(Outcome.Stuck, $"No move for {Patience} s. {Invariants.State()}");
-        else if (MovesMade > MostMoves) End(Outcome.Stuck, $"There is no result after {MostMoves} moves.");
+        else if (MovesMade > levelsMoves + MostMovesBeyondTheLevels)
+        {
+            End(Outcome.Stuck, $"There is no result after {MovesMade} moves, of which the level gave {levelsMoves}.");
+        }
     }
 
     private void Lose()

@@ -12,6 +12,12 @@ public abstract partial class Chip
     private const float PushDamping = 6;
     private const float PushAtRest = 2;
 
+    /// <summary>
+    /// More hand-ons than a chip makes in a turn where falls go round in no ring: across the whole board, and across it
+    /// again after a section or a rail has lifted it.
+    /// </summary>
+    private const int MostHandOnsInATurn = 2 * BoardManager.MaxSlotCount;
+
     public float velocity;
 
     /// <summary>A push away from the cell, from which the chip springs back.</summary>
@@ -19,6 +25,10 @@ public abstract partial class Chip
 
     private Vector3? impulsParent;
     private long bounceFrame = -1;
+
+    // How often gravity has handed the chip on in the session's current turn.
+    private int handOns;
+    private int handOnTurn = -1;
 
     /// <summary>Whether the chip is falling, and so holds a unit of the gravity counter. A new chip falls until it lands.</summary>
     public bool move
@@ -37,6 +47,20 @@ public abstract partial class Chip
 
     /// <summary>Whether the chip lies exactly on the cell that holds it.</summary>
     public bool IsOnCell => parentSlot is not null && Vector2.DistanceSquared(Position.XY, parentSlot.Position.XY) < OnCellTolerance;
+
+    /// <summary>
+    /// Counts one hand-on by gravity. A chip handed on more often in a turn than it could be on a board without rings is
+    /// going round one, which drop directions, locks and moved sections can make: it rests where it is until the next turn.
+    /// </summary>
+    public bool TakeHandOn()
+    {
+        int turn = session?.turnsStarted ?? 0;
+        if (handOnTurn != turn) (handOnTurn, handOns) = (turn, 0);
+        if (handOns >= MostHandOnsInATurn) return false;
+
+        handOns++;
+        return true;
+    }
 
     public void RunDrop()
     {
@@ -70,6 +94,7 @@ public abstract partial class Chip
     private void ResetMotion()
     {
         (velocity, impulse, impulsParent) = (1, Vector3.Zero, null);
+        (handOns, handOnTurn) = (0, -1);
         StopBounceEffect();
         move = true;
     }

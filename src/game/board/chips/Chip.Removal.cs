@@ -16,7 +16,11 @@ public abstract partial class Chip
 
         StopBounceEffect();
         if (!ignoreBlockCrush && cell.block is { destroying: false } obstacle) obstacle.BlockCrush(fromCrushId, NoColor);
-        else Crush(cell, fromCrushId, crushDir);
+        else
+        {
+            if (session is not null) session.cascadeLength++;
+            Crush(cell, fromCrushId, crushDir);
+        }
     }
 
     /// <summary>Crushes the chip in the next frame, whatever the delay.</summary>

@@ -26,28 +26,20 @@ public sealed class SlotGenerator : Component
         if (Slot.GetChip() is not null || Slot.block is not null || Slot.isPausingGravity || !Session.CanIGravity()) return;
         if (DropGoalObject() is not null) return;
 
-        if (DropFromLists() is { } chip) chip.Position = CreationPoint;
+        if (Session.IsCascadeOverlong) Board.GetNewSimpleChip(Slot.x, Slot.y, CreationPoint, Board.GetColorMakingNoLine(Slot));
+        else if (DropFromLists() is { } chip) chip.Position = CreationPoint;
         else Board.GetNewSimpleChip(Slot.x, Slot.y, CreationPoint);
 
         Board.SetChipPositionNextDownChip(Slot.x, Slot.y);
         Session.isJustGenerateChip = true;
     }
 
-    private static MapDataDropProbBlock? Draw(MapDataGeneratorSpecialDrop generator)
-    {
-        int left = Rng.Range(0, generator.totalProb);
-        foreach (var entry in generator.dropBlocks)
-        {
-            if (entry.prob > 0 && (left -= entry.prob) < 0) return entry;
-        }
-        return null;
-    }
-
     private Chip? DropGoalObject()
     {
         var level = MapData.main;
         int onBoard = Session.createdBringDownCount + Session.targetBringDownRemainCount - Session.targetBringDownCount;
-        bool isDue = onBoard < level.keepShowBringDownObjectCount && Session.createdBringDownCount < Session.targetBringDownCount;
+        bool isDue = onBoard < level.keepShowBringDownObjectCount && Session.createdBringDownCount < Session.targetBringDownCount
+            && Session.createdBringDownCount - Session.createdBringDownCountBeforeTurn < GameMain.MostBringDownsPerTurn;
         if (!isDue || !Board.bringDownGenerator[Slot.x, Slot.y]) return null;
 
         return level.target switch
@@ -64,7 +56,7 @@ public sealed class SlotGenerator : Component
         var place = new BoardPosition(Slot.x, Slot.y);
         if (Board.dicGeneratorSpecialDrop.TryGetValue(place, out var weighted))
         {
-            if (Session.isGameResult || Draw(weighted) is not { chipType: not ChipType.ChamelonChip } drawn) return null;
+            if (Session.isGameResult || weighted.DrawOne() is not { chipType: not ChipType.ChamelonChip } drawn) return null;
             return Make(drawn.chipType, Math.Max(0, drawn.chipColor - 1));
         }
 

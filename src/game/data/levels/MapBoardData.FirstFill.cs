@@ -66,14 +66,18 @@ public sealed partial class MapBoardData
         return coversChip && chip == NoChip ? RandomChip : chip;
     }
 
-    private bool MakesMatch(int x, int y)
+    /// <summary>Whether a colour at a position would complete a line of three or a square with the colours around it.</summary>
+    /// <param name="colorAt">The colour at a position, in the numbering of <paramref name="color"/>; anything else where there is none.</param>
+    public static bool MakesLine(Func<int, int, int> colorAt, int x, int y, int color)
     {
         foreach (var pattern in MatchPatterns)
         {
-            if (Matches(x, y, pattern)) return true;
+            if (Array.TrueForAll(pattern, offset => colorAt(x + offset.X, y + offset.Y) == color)) return true;
         }
         return false;
     }
+
+    private bool MakesMatch(int x, int y) => MakesLine(GetChip, x, y, chips[x, y]);
 
     private bool Matches(int x, int y, (int X, int Y)[] pattern)
     {

@@ -14,6 +14,12 @@ public sealed partial class GameMain
     /// <summary>On a board of few colours, throws can refill the factories for ever. What is over this waits for the next turn.</summary>
     private const int VolleysPerFactory = 3;
 
+    /// <summary>
+    /// The factories throw one after another, a second or so each, so a board covered in them would hold a turn for minutes:
+    /// however many there are, a turn has no more throws than three factories may make.
+    /// </summary>
+    private const int MostVolleysPerTurn = 3 * VolleysPerFactory;
+
     /// <summary>The magical crows that are eating in the running step.</summary>
     public int magicalCrowHitCount;
 
@@ -62,7 +68,7 @@ public sealed partial class GameMain
     private IEnumerator<Wait> DoBombCandyFactory()
     {
         (canBombCandyFactory, completeBombCandyFactory) = (true, false);
-        volleysLeft = VolleysPerFactory * Board.listCandyFactory.Count;
+        volleysLeft = Math.Min(VolleysPerFactory * Board.listCandyFactory.Count, MostVolleysPerTurn);
         try
         {
             yield return Wait.For(Utils.WaitFor(AreFactoriesDone, SettleTime));

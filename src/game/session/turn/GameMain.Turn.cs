@@ -14,8 +14,12 @@ public sealed partial class GameMain
 
     public void StartCombo() => ComboCount = 0;
 
+    /// <summary>How many turns have started, the player's and the boosters'.</summary>
+    public int turnsStarted;
+
     public void TurnStart()
     {
+        turnsStarted++;
         Time.TargetFrameRate = GlobalSetting.FPS;
         StartCombo();
         foreach (var section in Board.boardData.listMovingSlot) section.TurnStartGamePlay();
@@ -28,6 +32,7 @@ public sealed partial class GameMain
     {
         SetBestMovesNull();
         isTurnResultEnd = false;
+        createdBringDownCountBeforeTurn = createdBringDownCount;
         MoveCount--;
         AppEventManager.m_TempBox.UsedMoveCount++;
         StartRoutine(waitPlayResult());
@@ -37,6 +42,7 @@ public sealed partial class GameMain
     public void TurnEndAfterUsingBooster()
     {
         SetBestMovesNull();
+        createdBringDownCountBeforeTurn = createdBringDownCount;
         Board.RemoveTutorialOutlineEffect();
         StartRoutine(waitPlayResultAfterUsingBooster(firstMove: false));
     }

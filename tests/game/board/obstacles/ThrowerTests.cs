@@ -105,6 +105,34 @@ public sealed class ThrowerTests
         Assert.True(factory.completeBombCandyFactory);
     }
 
+    [Fact]
+    public void ABoardCoveredInFactoriesThatRefillEachOtherGivesTheTurnBackAsSoonAsThreeWould()
+    {
+        // Eighteen factories and a row of chips to aim at, all hit again by every throw.
+        using var play = Still("""
+            O3.1 O3.2 O3.3 O3.4 O3.5 O3.6 O3.1 O3.2 O3.3
+            O3.4 O3.5 O3.6 O3.1 O3.2 O3.3 O3.4 O3.5 O3.6
+            G Y B G Y B G Y B
+            """);
+        var factories = BoardManager.main.AllSlots.Select(cell => cell.block).OfType<CandyFactory>().ToList();
+        foreach (var factory in factories) factory.CrushedByNearSlot();
+        foreach (var factory in factories) factory.CrushedByNearSlot();
+        foreach (var factory in factories) factory.CrushedByNearSlot();
+        play.Session.TurnEnd();
+
+        var (volleys, wasThrowing) = (0, false);
+        play.Until(() =>
+        {
+            bool isThrowing = play.Session.SpewingCandyFactoryCount > 0;
+            if (isThrowing && !wasThrowing) volleys++;
+            wasThrowing = isThrowing;
+            foreach (var factory in factories) factory.CrushedByNearSlot();
+            return ControlAssistant.IsInputOpen;
+        });
+
+        Assert.Equal(9, volleys);
+    }
+
     [Theory]
     [InlineData(0, 0, "1 2 3 4")]
     [InlineData(1, 0, "0 1 1 2")]

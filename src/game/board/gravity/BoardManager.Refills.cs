@@ -1,0 +1,60 @@
+namespace Brevant.Board;
+
+// Refills that make no line: the board as it will lie once the chips now falling have come to rest.
+public sealed partial class BoardManager
+{
+    /// <summary>
+    /// A colour in play for a new chip in a generator that makes no line or square where the chip will come to rest, among
+    /// the chips as they will lie then, as the first fill draws them; any colour in play when each of them would.
+    /// </summary>
+    public int GetColorMakingNoLine(Slot generator)
+    {
+        var (floor, index) = Settling(generator);
+        var landing = index < floor.Count ? floor[index] : generator;
+
+        int[] colors = [.. boardData.ColorsInPlay];
+        Rng.Rules.Shuffle(colors);
+        int found = Array.FindIndex(colors, color => !MapBoardData.MakesLine(SettledColorAt, landing.x, landing.y, color));
+        return colors[Math.Max(found, 0)];
+    }
+
+    /// <summary>The colour of the chip that will rest in a cell once the falls through it end; none when unknown.</summary>
+    private int SettledColorAt(int x, int y)
+    {
+        if (GetSlot(x, y) is not { } cell) return Chip.NoColor;
+        if (cell.GetChip() is { move: false } resting) return resting.id;
+
+        // The falling chips of the column come to rest in their order, from its floor up.
+        var (floor, _) = Settling(cell);
+        var chips = floor.Select(below => below.GetChip()).OfType<Chip>().Concat(ChipsAbove(cell)).ToList();
+        int place = floor.Count - 1;
+        return place < chips.Count ? chips[place].id : Chip.NoColor;
+    }
+
+    /// <summary>
+    /// The cells from the lowest one that chips falling straight through a cell can reach, up to the cell itself, and the
+    /// place among them of the next chip to arrive: below every chip falling ahead of it.
+    /// </summary>
+    private static (List<Slot> Floor, int Index) Settling(Slot cell)
+    {
+        var below = new List<Slot>();
+        for (var next = cell.GetNearSlotDropDown(); next is { gravity: true, isPausingGravity: false } && below.Count < MaxSlotCount; next = next.GetNearSlotDropDown())
+        {
+            if (next.GetChip() is { move: false } || (next.block is not null && next.GetChip() is null)) break;
+            below.Add(next);
+        }
+        below.Reverse();
+        below.Add(cell);
+        return (below, below.Take(below.Count - 1).Count(place => place.GetChip() is not null));
+    }
+
+    /// <summary>The chips above a cell that will fall into it, nearest first.</summary>
+    private static IEnumerable<Chip> ChipsAbove(Slot cell)
+    {
+        var head = cell.GetNearSlotDropHead();
+        for (int steps = 0; head is not null && steps < MaxSlotCount; steps++, head = head.GetNearSlotDropHead())
+        {
+            if (head.GetChip() is { } chip) yield return chip;
+        }
+    }
+}
