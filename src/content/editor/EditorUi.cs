@@ -108,13 +108,18 @@ internal static class EditorUi
     }
 
     /// <summary>Adds the drawer that an item of a palette opens.</summary>
-    public static Node DrawerOf(this MapToolSelectObject palette, Node page, string key) =>
-        palette.SubLists[key] = page.Drawer($"{key} list");
+    /// <param name="isOpener">The item paints nothing: it only opens the drawer, and the brush stays as it was.</param>
+    public static Node DrawerOf(this MapToolSelectObject palette, Node page, string key, bool isOpener = false)
+    {
+        if (isOpener) palette.Openers.Add(key);
+        return palette.SubLists[key] = page.Drawer($"{key} list");
+    }
 
     /// <summary>Adds a drawer that holds a palette of its own, so that it stays open while its items are chosen.</summary>
-    public static void SubList(this MapToolSelectObject palette, Node page, string key, string heading, IEnumerable<string> keys)
+    public static void SubList(
+        this MapToolSelectObject palette, Node page, string key, string heading, IEnumerable<string> keys, bool isOpener = false)
     {
-        var drawer = palette.DrawerOf(page, key);
+        var drawer = palette.DrawerOf(page, key, isOpener);
         drawer.Add(new MapToolSelectObject(palette.menuType)).Section(drawer, heading, keys);
     }
 

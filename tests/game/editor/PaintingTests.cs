@@ -85,6 +85,23 @@ public sealed class PaintingTests : IDisposable
         Assert.Empty(designer.SubMap.dicRailNextPosition);
     }
 
+    [Theory]
+    [InlineData("Cells", "J", "Moving", "R:J")]
+    [InlineData("Cells", "J", "Rotation", "R:J")]
+    [InlineData("Flow", "DR", "ImgRail", "R:DR")]
+    [InlineData("Flow", "DR", "ImgTunnel", "R:DR")]
+    [InlineData("Flow", "DR", "ImgYarn", "R:DR")]
+    [InlineData("Flow", "DR", "ImgRibbon", "R:DR")]
+    public void AnItemThatOpensADrawerLeavesTheBrushAsItWas(string tab, string brush, string opener, string cellText)
+    {
+        // The right edge, where no group fits to be offered over the cell.
+        designer.Click(tab, brush, opener).Paint((8, 3));
+
+        Assert.Equal((brush, brush), (designer.Editor.SelectedSpriteKey, designer.Game.Find("Selection").Parent!.Name));
+        Assert.True(designer.Game.Find($"{opener} list").IsActive);
+        Assert.Equal(cellText, designer.CellText(8, 3));
+    }
+
     [Fact]
     public void AnItemClickedWithShiftHeldIsNotTaken()
     {
