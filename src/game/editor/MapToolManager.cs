@@ -85,12 +85,10 @@ public sealed partial class MapToolManager : MonoSingleton<MapToolManager>
     {
         if (grid.SlotAt(x, y) is not { } slot) return;
 
-        var position = slot.boardPosition;
-        bool isSpecial = SubMap.slots[x, y] && SubMap.dicGeneratorSpecialDropBlock.ContainsKey(position);
-        bool isNormal = SubMap.slots[x, y] && !isSpecial && SubMap.dicGeneratorDropBlock.ContainsKey(position);
-        generatorMenu.SetListed(slot, isNormal);
-        generatorSpecialMenu.SetListed(slot, isSpecial);
-        slot.Show(SubMap, dicSpriteBlockList, isRailStart: selectedRailPosition == position);
+        var generator = MapToolSlot.GeneratorKey(SubMap, slot.boardPosition);
+        generatorMenu.SetListed(slot, generator == "G");
+        generatorSpecialMenu.SetListed(slot, generator == "GS");
+        slot.Show(SubMap, dicSpriteBlockList, isRailStart: selectedRailPosition == slot.boardPosition);
     }
 
     private T Find<T>() where T : Component =>

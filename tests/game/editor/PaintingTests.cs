@@ -44,6 +44,18 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Fact]
+    public void AMissingCellShowsNothingAndACellWithBothSpoutsThePlainOne()
+    {
+        new LevelBuilder("R:GS . R").Edit(map => (map.gateEnterX, map.gateEnterY, map.tutorial1X, map.tutorial1Y) = (1, 0, 1, 0)).Store(2);
+        var record = MapData.dicArrayServerMapData[2][0]!;
+        record.board_data = record.board_data.Replace("GS", "G:GS", StringComparison.Ordinal);
+
+        designer.Open(2);
+        Assert.Equal(("N1 DD G", ""), (designer.Shown(0, 0), designer.Shown(1, 0)));
+        Assert.Equal((1, 0), (designer.Editor.generatorMenu.Rows.Count, designer.Editor.generatorSpecialMenu.Rows.Count));
+    }
+
+    [Fact]
     public void ADragPaintsEachCellOnceAndAPassingPointerNone()
     {
         designer.Click("J").Drag((1, 1), (5, 1));

@@ -42,6 +42,13 @@ public sealed class MapToolSlot(BoardPosition position) : Graphic
     /// <summary>The keys of the pictures in the stack, from the bottom up.</summary>
     public IEnumerable<string> ShownKeys => layers.Select(layer => layer.Key);
 
+    /// <summary>The kind of generator that a cell is shown and listed with: a normal one before a special one.</summary>
+    public static string? GeneratorKey(MapBoardData map, BoardPosition cell) =>
+        !map.slots[cell.x, cell.y] ? null
+        : map.dicGeneratorDropBlock.ContainsKey(cell) ? "G"
+        : map.dicGeneratorSpecialDropBlock.ContainsKey(cell) ? "GS"
+        : null;
+
     /// <summary>The palette key of a drop direction.</summary>
     public static string KeyOf(DropDirection direction) => $"D{CellTextReader.DirectionLetters[(int)direction]}";
 
@@ -59,11 +66,6 @@ public sealed class MapToolSlot(BoardPosition position) : Graphic
             AddContents(map, x, y);
             AddMarks(map, x, y);
         }
-
-        // These belong to the sub-map and not to the cell, so they outlast it.
-        if ((map.gateEnterX, map.gateEnterY) == (x, y)) Add("GateEnter", GatePlace);
-        if (map.IsExitPosition(x, y)) Add("GateExit", GatePlace);
-        if ((map.tutorial1X, map.tutorial1Y) == (x, y) || (map.tutorial2X, map.tutorial2Y) == (x, y)) Add("Tutorial", TutorialPlace);
 
         TextNumberChocolateIndex.Text = isPresent && MapData.IsNumberChocolate(map.blocks[x, y]) ? Write(map.inOrder[x, y]) : "";
         TextRailNextPosition.Text =
@@ -112,9 +114,9 @@ public sealed class MapToolSlot(BoardPosition position) : Graphic
 
     private void AddMarks(MapBoardData map, int x, int y)
     {
-        Add(KeyOf(map.dropDirection[x, y]), ArrowPlace, map.dropLock[x, y] ? MapToolPanel.Red : Color.White.WithAlpha(ArrowAlpha));
-        if (map.dicGeneratorSpecialDropBlock.ContainsKey(boardPosition)) Add("GS", GeneratorPlace);
-        else if (map.dicGeneratorDropBlock.ContainsKey(boardPosition)) Add("G", GeneratorPlace);
+        var arrowColor = map.dropLock[x, y] ? MapToolPanel.Red : Color.White;
+        Add(KeyOf(map.dropDirection[x, y]), ArrowPlace, arrowColor.WithAlpha(ArrowAlpha));
+        if (GeneratorKey(map, boardPosition) is { } generator) Add(generator, GeneratorPlace);
 
         if (map.bringDownGenerator[x, y]) Add("BDS", BringDownPlace);
         else if (map.bringDownGoal[x, y]) Add("BDE", BringDownPlace);
@@ -122,6 +124,10 @@ public sealed class MapToolSlot(BoardPosition position) : Graphic
         if (map.safeObsSlot[x, y]) Add("Safe", SafePlace);
         if (map.wallsH[x, y]) Add("WH", WallHPlace);
         if (map.wallsV[x, y]) Add("WV", WallVPlace);
+
+        if ((map.gateEnterX, map.gateEnterY) == (x, y)) Add("GateEnter", GatePlace);
+        if (map.IsExitPosition(x, y)) Add("GateExit", GatePlace);
+        if ((map.tutorial1X, map.tutorial1Y) == (x, y) || (map.tutorial2X, map.tutorial2Y) == (x, y)) Add("Tutorial", TutorialPlace);
     }
 
     /// <summary>A key without a picture, as that of a random chip, adds nothing.</summary>
