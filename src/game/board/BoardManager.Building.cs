@@ -128,7 +128,7 @@ public sealed partial class BoardManager
         }
 
         var cell = CreateSlot(x, y);
-        dicGeneratorSpecialDrop.GetValueOrDefault(new BoardPosition(x, y))?.RefreshTotalProb();
+        dicGeneratorSpecialDrop.GetValueOrDefault(new BoardPosition(x, y))?.RefreshTotalProb(boardData.ColorsInPlay);
         cell.SetGenerator(HasDropList(x, y));
         if (boardData.teleport[x, y] > 0) cell.Node.Add(new SlotTeleport(boardData.teleport[x, y]));
         if (Goal is GoalTarget.BringDown or GoalTarget.CollectCracker) MarkBringDown(cell);

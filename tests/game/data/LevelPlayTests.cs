@@ -53,6 +53,66 @@ public sealed class LevelPlayTests : IDisposable
         Assert.Equal(colors.Length == 1, map.GetRandomChipExceptOneColor(colors[0]) == colors[0]);
     }
 
+    [Theory]
+    [InlineData(new[] { 25, 25, 25, 25, 0, 0 }, new[] { 0, 1, 2, 3 })]
+    [InlineData(new[] { 0, 0, 0, 0, 0, 0 }, new[] { 0, 1, 2, 3 })]
+    [InlineData(new[] { 20, 20, 0, 0, 0, 0 }, new[] { 0, 1 })]
+    [InlineData(new[] { 0, 0, 0, 100, 0, 0 }, new[] { 3 })]
+    [InlineData(new[] { 2_000_000_000, 2_000_000_000, -5, 1, 1, 1 }, new[] { 0, 1 })]
+    [InlineData(new[] { 100, 100, 100, 10, 0, 0 }, new[] { 0, 1, 2 })]
+    public void OnlyColoursWithAFairShareOfTheWeightsReallyFall(int[] weights, int[] falling)
+    {
+        Assert.Equal(falling, new MapBoardData { dropBlockProb = weights }.GetFallingColors());
+    }
+
+    [Theory]
+    [InlineData("N1-20 N2-20 N3-20 N4-20", new[] { 0, 1, 2, 3 })]
+    [InlineData("N1-40 N2-40 N1H-1", new[] { 0, 1 })]
+    [InlineData("N1-40 N2-40 N4V-40 N0W-30", new[] { 0, 1, 3 })]
+    [InlineData("N0L-100", new int[0])]
+    [InlineData("N0R-10", new[] { 2, 3, 4 })]
+    [InlineData("", new[] { 2, 3, 4 })]
+    [InlineData("N1-2000000000 N2-2000000000 N3-2000000000 N4-1", new[] { 0, 1, 2 })]
+    public void ASpecialSpoutDropsTheColoursOfItsWeightedEntriesOrElseThoseOfTheBoard(string entries, int[] falling)
+    {
+        Assert.Equal(falling, Spout(entries).GetFallingColors([2, 3, 4]));
+    }
+
+    [Fact]
+    public void AHugeSpoutWeightIsDrawnAsOftenAsItsShare()
+    {
+        var spout = Spout("N1-2000000000 N2-2000000000 N3-2000000000 N4-1");
+        spout.RefreshTotalProb([0, 1, 2, 3]);
+
+        var drawn = Enumerable.Range(0, 3000).Select(_ => spout.DrawOne()!.Value.chipColor).CountBy(color => color).ToDictionary();
+        Assert.All([1, 2, 3], color => Assert.InRange(drawn.GetValueOrDefault(color), 850, 1150));
+    }
+
+    /// <summary>The only cells, given as "x,y Direction", with a trailing "L" where the drop is locked.</summary>
+    [Theory]
+    [InlineData("7,2 Down|6,1 Down L|6,0 Left|5,1 Up|6,2 Right L", "", "5,1 6,0 6,1 6,2 7,2")]
+    [InlineData("7,2 Down L|6,1 Down L|6,0 Left|5,1 Up|6,2 Right L", "", "")]
+    [InlineData("7,2 Down|6,1 Down L|6,0 Left|5,1 Up|6,2 Right L", "wall right of 6,2", "")]
+    [InlineData("7,2 Down|6,1 Down L|6,0 Left|5,1 Up|6,2 Right L", "tunnel at 6,0", "")]
+    [InlineData("0,1 Right|1,1 Down|1,0 Left|0,0 Up", "", "0,0 0,1 1,0 1,1")]
+    [InlineData("3,4 Right|4,4 Left", "", "")]
+    [InlineData("4,4 Up|4,5 Down|3,5 Down", "", "")]
+    public void FallsThatGoRoundInARingAreFoundStraightOrAslant(string directions, string barrier, string ring)
+    {
+        var map = new MapBoardData { slots = new bool[MapData.MaxWidth, MapData.MaxHeight] };
+        foreach (var cell in directions.Split('|').Select(cell => cell.Split(' ', ',')))
+        {
+            var (x, y) = (int.Parse(cell[0]), int.Parse(cell[1]));
+            map.slots[x, y] = true;
+            map.dropDirection[x, y] = Enum.Parse<DropDirection>(cell[2]);
+            map.dropLock[x, y] = cell.Length > 3;
+        }
+        map.wallsV[6, 2] = barrier == "wall right of 6,2";
+        map.tunnel[6, 0] = barrier == "tunnel at 6,0" ? 2 : 0;
+
+        Assert.Equal(ring, string.Join(' ', map.FindFallRing().OrderBy(cell => (cell.x, cell.y)).Select(cell => $"{cell.x},{cell.y}")));
+    }
+
     [Fact]
     public void TheEndBonusAddsAMissingColourToBothKindsOfGenerator()
     {
@@ -107,6 +167,19 @@ public sealed class LevelPlayTests : IDisposable
             }).ToList();
             return (cells[0].x, cells[0].y, cells[^1].x, cells[^1].y);
         }
+    }
+
+    /// <summary>A special spout whose entries are given as "code-weight".</summary>
+    private static MapDataGeneratorSpecialDrop Spout(string entries)
+    {
+        var map = new MapBoardData();
+        var place = new BoardPosition(0, 8);
+        map.AddGeneratorSpecialDropList(place);
+        foreach (var entry in entries.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(entry => entry.Split('-')))
+        {
+            map.SetGeneratorSpecialDropBlock(place, MapDataGeneratorSpecialDrop.GetGeneratorSpecialBlockIndex(entry[0]), entry[0], int.Parse(entry[1]));
+        }
+        return map.dicGeneratorSpecialDropBlock[place];
     }
 
     private static MapBoardData Fill(LevelBuilder builder)

@@ -33,16 +33,6 @@ public sealed class SlotGenerator : Component
         Session.isJustGenerateChip = true;
     }
 
-    private static MapDataDropProbBlock? Draw(MapDataGeneratorSpecialDrop generator)
-    {
-        int left = Rng.Range(0, generator.totalProb);
-        foreach (var entry in generator.dropBlocks)
-        {
-            if (entry.prob > 0 && (left -= entry.prob) < 0) return entry;
-        }
-        return null;
-    }
-
     private Chip? DropGoalObject()
     {
         var level = MapData.main;
@@ -64,7 +54,7 @@ public sealed class SlotGenerator : Component
         var place = new BoardPosition(Slot.x, Slot.y);
         if (Board.dicGeneratorSpecialDrop.TryGetValue(place, out var weighted))
         {
-            if (Session.isGameResult || Draw(weighted) is not { chipType: not ChipType.ChamelonChip } drawn) return null;
+            if (Session.isGameResult || weighted.DrawOne() is not { chipType: not ChipType.ChamelonChip } drawn) return null;
             return Make(drawn.chipType, Math.Max(0, drawn.chipColor - 1));
         }
 

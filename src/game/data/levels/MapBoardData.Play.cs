@@ -17,25 +17,23 @@ public sealed partial class MapBoardData
     /// A list that holds each index as often as its weight, in index order. Weights that would make the list
     /// very long are scaled down together, and none above 0 is lost.
     /// </summary>
-    public static int[] GenerateRandomList(int[] weights)
-    {
-        var total = weights.Sum(weight => (long)Math.Max(weight, 0));
-        return [.. weights.SelectMany((weight, index) => Enumerable.Repeat(index, Copies(weight)))];
+    public static int[] GenerateRandomList(IReadOnlyList<long> weights) =>
+        [.. DropWeights.WithinLimit(weights, MaxRandomListLength).SelectMany((copies, index) => Enumerable.Repeat(index, copies))];
 
-        int Copies(int weight) =>
-            weight <= 0 ? 0
-            : total <= MaxRandomListLength ? weight
-            : Math.Max(1, (int)((long)weight * MaxRandomListLength / total));
-    }
+    /// <summary>The colour ids that really fall from this sub-map's colour weights, before play makes up any that are missing.</summary>
+    public int[] GetFallingColors() => DropWeights.FallingColors(ColorWeights());
+
+    /// <summary>The colour ids in play on the running board.</summary>
+    public IReadOnlyCollection<int> ColorsInPlay => [.. dropRandomChipColor.Distinct()];
 
     /// <summary>Readies this sub-map, and the level in play, for a new board.</summary>
     public void InitForGamePlay()
     {
         var level = MapData.main;
-        var colorWeights = WeightsOr(dropBlockProb, DefaultColorWeights);
+        var colorWeights = ColorWeights();
         chipCount = colorWeights.Count(weight => weight > 0);
         dropRandomChipColor = GenerateRandomList(colorWeights);
-        level.dropRandomBringDown = GenerateRandomList(WeightsOr(level.dropBringDownProb, MapData.DefaultBringDownWeights));
+        level.dropRandomBringDown = GenerateRandomList(Longs(WeightsOr(level.dropBringDownProb, MapData.DefaultBringDownWeights)));
 
         foreach (var section in listMovingSlot) section.InitForGamePlay();
         foreach (var section in listRotationSlot) section.InitForGamePlay();
@@ -83,7 +81,7 @@ public sealed partial class MapBoardData
         foreach (var generator in specialGenerators)
         {
             generator.dropBlocks[specialColor] = new MapDataDropProbBlock(ChipType.SimpleChip, specialColor + 1, AddedSpecialColorWeight);
-            generator.RefreshTotalProb();
+            generator.RefreshTotalProb(ColorsInPlay);
         }
     }
 
@@ -94,4 +92,9 @@ public sealed partial class MapBoardData
     }
 
     private static int[] WeightsOr(int[] weights, int[] defaults) => Array.Exists(weights, weight => weight > 0) ? weights : defaults;
+
+    /// <summary>The weight of each colour id; a sub-map with no weight above 0 has the default ones.</summary>
+    private long[] ColorWeights() => Longs([.. WeightsOr(dropBlockProb, DefaultColorWeights).Take(MapData.MaxBlockColor)]);
+
+    private static long[] Longs(int[] weights) => [.. weights.Select(weight => (long)weight)];
 }

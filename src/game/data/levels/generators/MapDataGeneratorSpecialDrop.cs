@@ -17,8 +17,17 @@ public sealed class MapDataGeneratorSpecialDrop(int x, int y)
     public int generatorParseX = x;
     public int generatorParseY = y;
 
-    /// <summary>The sum of the weights, as of the last <see cref="RefreshTotalProb"/>.</summary>
+    /// <summary>The sum of the weights drawn from, as of the last <see cref="RefreshTotalProb"/>.</summary>
     public int totalProb;
+
+    // What a draw can give, as of the last refresh: the entries that have a weight, and any colours made up for them.
+    private Draw[] draws = [];
+
+    /// <summary>Sums of weights beyond this are scaled down together before they are drawn.</summary>
+    private const int DrawLimit = int.MaxValue / 2;
+
+    /// <summary>What one draw of the spout gives: a chip kind and a colour number (0 = none), with its weight.</summary>
+    public readonly record struct Draw(ChipType chipType, int chipColor, int prob);
 
     /// <summary>The position of a chip code in <see cref="blockListNames"/>, or -1.</summary>
     public static int GetGeneratorSpecialBlockIndex(string name)
@@ -30,7 +39,63 @@ public sealed class MapDataGeneratorSpecialDrop(int x, int y)
         return -1;
     }
 
-    /// <summary>Sums the weights above 0. The sum never overflows, whatever a level holds.</summary>
-    public void RefreshTotalProb() =>
-        totalProb = (int)Math.Min(dropBlocks.Sum(entry => (long)Math.Max(entry.prob, 0)), int.MaxValue);
+    /// <summary>
+    /// The colour ids that really fall from the spout. A spout with no weight, or a chameleon entry, drops the colours of the
+    /// board, which are given.
+    /// </summary>
+    public int[] GetFallingColors(IReadOnlyCollection<int> boardColors)
+    {
+        var (byColor, other) = WeightsByColor(Entries(), boardColors);
+        return byColor.Sum() + other == 0 ? [.. boardColors] : DropWeights.FallingColors(byColor, other);
+    }
+
+    /// <summary>
+    /// Readies the draws: the entries with a weight above 0, in order, and plain chips of the colours that must be added
+    /// so that enough colours really fall. Weights of any size are drawn without overflow.
+    /// </summary>
+    /// <param name="boardColors">The colour ids of the running board, which chameleon entries drop and added colours come from first.</param>
+    public void RefreshTotalProb(IReadOnlyCollection<int> boardColors)
+    {
+        var entries = Entries().ToList();
+        var weights = DropWeights.WithinLimit([.. entries.Select(entry => entry.Weight)], DrawLimit);
+        draws = [.. entries.Select((entry, index) => new Draw(entry.Kind, entry.Color, weights[index]))];
+        totalProb = weights.Sum();
+    }
+
+    /// <summary>One draw by weight; none when the spout has no weight.</summary>
+    public Draw? DrawOne()
+    {
+        int left = Rng.Range(0, totalProb);
+        foreach (var draw in draws)
+        {
+            if ((left -= draw.prob) < 0) return draw;
+        }
+        return null;
+    }
+
+    /// <summary>The colour id of the chip that an entry makes; none for chips without a colour and for chameleons.</summary>
+    public static int? ColorOf(ChipType chipType, int chipColor) =>
+        chipType is ChipType.RainbowBomb or ChipType.CandyChip or ChipType.BringDown or ChipType.OreoCracker or ChipType.ChamelonChip
+            ? null
+            : Math.Max(0, chipColor - 1);
+
+    private IEnumerable<(ChipType Kind, int Color, long Weight)> Entries() =>
+        dropBlocks.Where(entry => entry.prob > 0).Select(entry => (entry.chipType, entry.chipColor, (long)entry.prob));
+
+    /// <summary>The weight that falls in each colour id, and that of the rest. A chameleon's weight is shared by the board's colours.</summary>
+    private static (long[] ByColor, long Other) WeightsByColor(IEnumerable<(ChipType Kind, int Color, long Weight)> entries, IReadOnlyCollection<int> boardColors)
+    {
+        var byColor = new long[MapData.MaxBlockColor];
+        long other = 0;
+        foreach (var (kind, color, weight) in entries)
+        {
+            if (kind == ChipType.ChamelonChip && boardColors.Count > 0)
+            {
+                foreach (var boardColor in boardColors) byColor[boardColor] += weight / boardColors.Count;
+            }
+            else if (ColorOf(kind, color) is { } id && id < MapData.MaxBlockColor) byColor[id] += weight;
+            else other += weight;
+        }
+        return (byColor, other);
+    }
 }

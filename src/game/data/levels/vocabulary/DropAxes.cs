@@ -1,4 +1,4 @@
-namespace Brevant.Board;
+namespace Brevant.Data;
 
 /// <summary>The sides of a cell as a falling chip sees them.</summary>
 /// <param name="Turn">The angle at which a marker drawn for falling down points this way.</param>
