@@ -55,6 +55,7 @@ internal static class EditorTabs
 
         var lockPlace = palette.Section(page, "Which way chips fall", "DD", "DR", "DU", "DL").Group("Lock");
         lockPlace.Checkbox("Locked", changed: palette.OnValueChangedDropLock, width: 120, height: 28).Dock(Anchor.Left, 8);
+        palette.RingWarning = page.WarningRow("Ring warning", lines: 2);
 
         palette.Section(page, "Rails, pipes and ropes", "Rail", "ImgRail", "ImgTunnel", "ImgYarn", "ImgRibbon", "Eraser");
         palette.DrawerOf(page, "Rail").Note("Click a cell to put it on a rail, then the cell that it leads to.");

@@ -10,6 +10,9 @@ public sealed class MapToolSlot(BoardPosition position) : Graphic
     public const string LightFloor = "SLOT.Light";
     public const string NoFloor = "SLOT.None";
 
+    /// <summary>The key of the frame of a cell through which chips would fall round in a ring.</summary>
+    public const string RingFrame = "SLOT.Ring";
+
     private const float ArrowAlpha = 0.5f;
 
     // Places in a cell that is 100 wide.
@@ -38,6 +41,9 @@ public sealed class MapToolSlot(BoardPosition position) : Graphic
     public required PaletteImage objRescueGingerMan { get; init; }
 
     public bool ShowsDirection { get; set; } = true;
+
+    /// <summary>Chips would fall round through this cell for ever. It depends on other cells, so the grid sets it.</summary>
+    public bool IsInRing { get; set; }
 
     /// <summary>The keys of the pictures in the stack, from the bottom up.</summary>
     public IEnumerable<string> ShownKeys => layers.Select(layer => layer.Key);
@@ -80,6 +86,8 @@ public sealed class MapToolSlot(BoardPosition position) : Graphic
         {
             if (ShowsDirection || place != ArrowPlace) art.Draw(list, place, toWorld, tint);
         }
+
+        if (IsInRing && pictures?.GetValueOrDefault(RingFrame) is { } frame) frame.Draw(list, Whole, toWorld, MapToolPanel.Red);
     }
 
     private static Rect Place(float x, float y, float side) => Rect.Around(new Vector2(x, y), new Vector2(side));
