@@ -171,6 +171,7 @@ internal static class EditorUi
         place.Picture("icons/warning").Sized(sign).Pin(Anchor.Left, sign / 2, 0);
         var text = place.Paragraph("", 0, 0, fontSize, TextLook.Plain).Aligned(Anchor.Left).Fill(sign + 6, 0, 0, 0);
         (text.Color, text.LineSpacing) = (MapToolPanel.Red, 1.1f);
+        holder.SetActive(false);
         return holder.Add(new MapToolWarning { Text = text });
     }
 

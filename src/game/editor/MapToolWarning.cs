@@ -1,6 +1,9 @@
 namespace Brevant.Editor;
 
-/// <summary>Says in red what is wrong with the level, beside what makes it so. It is shown only while something is.</summary>
+/// <summary>
+/// Says in red what is wrong with the level, beside what makes it so. It is shown only while something is, and never
+/// stands in the way of a save.
+/// </summary>
 public sealed class MapToolWarning : Component
 {
     public const string OutOfRange = "A weight in red is outside 0–100.";
@@ -22,6 +25,4 @@ public sealed class MapToolWarning : Component
         1 => $"Only one {thing} falls often enough.",
         _ => $"Only {count} {thing}s fall often enough.",
     };
-
-    protected override void OnCreate() => Show();
 }
