@@ -78,11 +78,13 @@ public sealed partial class BoardManager
         if (scoreType == ScoreType.None || IsComputersTurn || GetSlot(x, y) is not { } cell) return;
 
         var session = GameMain.main;
-        int score = ScoreManager.GetScoreUnit(scoreType) + Math.Max(0, addScoreBlockCount) * ScoreManager.baseBlockScore;
+        long score = ScoreManager.GetScoreUnit(scoreType) + Math.Max(0L, addScoreBlockCount) * ScoreManager.baseBlockScore;
         if (!session.isBonusTime && session.ComboCount >= SmallestCombo) score *= session.ComboCount;
 
-        session.Score += score;
-        ScoreEffect.SetScoreEffect(score, cell.Position, colorId);
+        // However long a cascade runs, the score stops at its largest value rather than wrap round.
+        int gained = (int)Math.Min(score, int.MaxValue);
+        session.Score = (int)Math.Min((long)session.Score + gained, int.MaxValue);
+        ScoreEffect.SetScoreEffect(gained, cell.Position, colorId);
     }
 
     /// <summary>Takes or gives back a hold on all falling. Mixes overlap, and the chips stay put until the last one lets go.</summary>

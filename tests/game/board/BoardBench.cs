@@ -76,15 +76,21 @@ public sealed class BoardBench : IDisposable
         return this;
     }
 
-    /// <summary>Compares the chips, in the notation of <see cref="LevelBuilder"/>; <c>#</c> is an obstacle with no chip.</summary>
-    public void Shows(string picture) => Compare(picture, " ", cell => cell.GetChip() switch
+    /// <summary>
+    /// Compares the chips, in the notation of <see cref="LevelBuilder"/>; <c>#</c> is an obstacle with no chip, and <c>?</c>
+    /// a plain chip of any colour.
+    /// </summary>
+    public void Shows(string picture) => Compare(picture, " ", Describe);
+
+    /// <summary>The chip of a cell in the notation of <see cref="Shows"/>.</summary>
+    public static string Describe(Slot cell) => cell.GetChip() switch
     {
         null => cell.block is null ? "_" : "#",
         RainbowBomb => "@",
         { id: Chip.NoColor } chip => chip.chipType.ToString()[..1].ToLowerInvariant(),
         var chip => BoardManager.chipTypesSimple[chip.id]
             + chip switch { ColorHBomb => "-", ColorVBomb => "|", SimpleBomb => "*", _ => "" },
-    });
+    };
 
     /// <summary>Checks that exactly the cells which <paramref name="expected"/> names have no chip.</summary>
     public void IsClearedAt(Func<int, int, bool> expected) => IsMarkedAt(expected, cell => cell.GetChip() is null);
@@ -94,6 +100,15 @@ public sealed class BoardBench : IDisposable
 
     public void Dispose() => Game.Dispose();
 
+    private static bool Fits(string expected, string shown)
+    {
+        if (!expected.Contains('?')) return expected == shown;
+
+        string[] want = expected.Split(' ', '\n'), have = shown.Split(' ', '\n');
+        return want.Length == have.Length && want.Zip(have).All(pair =>
+            pair.First == pair.Second || (pair.First == "?" && BoardManager.chipTypesSimple.Contains(pair.Second)));
+    }
+
     private static string Draw(int width, int height, string gap, Func<int, int, string> cell) => string.Join('\n',
         Enumerable.Range(0, height).Reverse().Select(y => string.Join(gap, Enumerable.Range(0, width).Select(x => cell(x, y)))));
 
@@ -101,6 +116,6 @@ public sealed class BoardBench : IDisposable
     {
         var (width, height) = (Board.AllSlots.Max(cell => cell.x) + 1, Board.AllSlots.Max(cell => cell.y) + 1);
         string shown = Draw(width, height, gap, (x, y) => Board.GetSlot(x, y) is { } cell ? describe(cell) : ".");
-        Assert.True(picture.ReplaceLineEndings("\n") == shown, $"Expected\n{picture}\nbut the board shows\n{shown}");
+        Assert.True(Fits(picture.ReplaceLineEndings("\n"), shown), $"Expected\n{picture}\nbut the board shows\n{shown}");
     }
 }

@@ -89,6 +89,20 @@ public sealed class GravityTests
         bench.Settle().Shows(after);
     }
 
+    /// <summary>
+    /// Two chips on a ring of five cells whose falls go round through slides: down a locked cell, to the left, up, to the
+    /// right along a locked cell, and down aslant. They go round for a while and then rest.
+    /// </summary>
+    [Fact]
+    public void ChipsComeToRestOnARingOfFallsThroughSlides()
+    {
+        using var bench = new BoardBench(". _:DRL R\nG:DU _:DDL .\n. _:DL .");
+        Assert.Equal(5, MapData.main.CurrentMapBoardData.FindFallRing().Count);
+
+        bench.Settle();
+        Assert.Equal(2, bench.Board.AllSlots.Count(cell => cell.GetChip() is not null));
+    }
+
     [Fact]
     public void APauseWithoutEndOutlastsATimedOne()
     {
@@ -118,7 +132,7 @@ public sealed class GravityTests
     {
         using var bench = new BoardBench(new LevelBuilder("R G R\nR G R\nR G R").Colors("B")).Settle();
 
-        bench.Crush(1, 0).Crush(1, 1).Crush(1, 2).Settle().Shows("R B R\nR B R\nR B R");
+        bench.Crush(1, 0).Crush(1, 1).Crush(1, 2).Settle().Shows("R ? R\nR ? R\nR ? R");
     }
 
     [Fact]
@@ -131,25 +145,31 @@ public sealed class GravityTests
             list[5].chipColor = 9;
         }));
 
-        bench.Settle().Shows("P\nY\nP\nB*\nP\n@\nO-\nR");
+        bench.Settle().Shows("?\nY\n?\nB*\n?\n@\nO-\nR");
     }
 
+    /// <summary>
+    /// A spout drops its entries by weight, and plain chips where its entries would give fewer than three colours: none
+    /// when it has no weight, and a chameleon entry makes a plain chip.
+    /// </summary>
     [Theory]
     [InlineData("N5V", 7, "B|")]
-    [InlineData("N5V", 0, "P")]
-    [InlineData("N0R", 7, "P")]
+    [InlineData("N5V", 0, null)]
+    [InlineData("N0R", 7, null)]
     [InlineData("N0L", 7, "c")]
-    public void ASpecialGeneratorDrawsByWeight(string code, int weight, string dropped)
+    public void ASpecialGeneratorDrawsByWeight(string code, int weight, string? dropped)
     {
-        using var bench = new BoardBench(new LevelBuilder("_\n_", generators: false).Colors("P").Edit(map =>
+        using var bench = new BoardBench(new LevelBuilder(string.Join('\n', Enumerable.Repeat("_", 9)), generators: false).Colors("P").Edit(map =>
         {
-            var generator = map.dicGeneratorSpecialDropBlock[new BoardPosition(0, 1)] = new MapDataGeneratorSpecialDrop(0, 1);
+            var generator = map.dicGeneratorSpecialDropBlock[new BoardPosition(0, 8)] = new MapDataGeneratorSpecialDrop(0, 8);
             var entry = generator.dropBlocks[MapDataGeneratorSpecialDrop.GetGeneratorSpecialBlockIndex(code)];
             entry.SetCode(code);
             entry.prob = weight;
         }));
 
-        bench.Settle().Shows($"{dropped}\n{dropped}");
+        var drops = bench.Settle().Board.AllSlots.Select(BoardBench.Describe).ToList();
+        if (dropped is not null) Assert.Contains(dropped, drops);
+        Assert.All(drops, chip => Assert.True(chip == dropped || BoardManager.chipTypesSimple.Contains(chip), chip));
     }
 
     [Fact]
@@ -159,7 +179,7 @@ public sealed class GravityTests
             .Configure(level => level.keepShowBringDownObjectCount = 2).Edit(map => map.bringDownGenerator[0, 2] = true));
         bench.Session.targetBringDownCount = bench.Session.targetBringDownRemainCount = 5;
 
-        bench.Settle().Shows("P\nb\nb");
+        bench.Settle().Shows("?\nb\nb");
     }
 
     [Fact]

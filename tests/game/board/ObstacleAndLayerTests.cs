@@ -106,4 +106,17 @@ public sealed class ObstacleAndLayerTests
 
         Assert.Equal(score, bench.Session.Score);
     }
+
+    [Theory]
+    [InlineData(int.MaxValue - 10, 3)]
+    [InlineData(0, int.MaxValue / 2)]
+    public void TheScoreStopsAtItsLargestValueRatherThanWrapRound(int before, int combo)
+    {
+        using var bench = new BoardBench("G");
+        (bench.Session.Score, bench.Session.ComboCount) = (before, combo);
+
+        bench.Board.SlotCrush(0, 0, radius: false, ScoreType.Match3);
+
+        Assert.Equal(int.MaxValue, bench.Session.Score);
+    }
 }

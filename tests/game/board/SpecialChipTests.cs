@@ -77,7 +77,8 @@ public sealed class SpecialChipTests
         chameleon.DoDynamic();
         bench.Crush(0, 0).Game.Run(1);
 
-        bench.Settle().Shows("_ B");
+        bench.Settle().Shows("_ ?");
+        Assert.NotEqual(Red, bench[1, 0].GetChip()!.id);
         Assert.Equal(15, bench.Session.MoveCount);
         Assert.Equal(SimpleChipSubType.Chameleon, ((SimpleChip)bench[1, 0].GetChip()!).subType);
     }

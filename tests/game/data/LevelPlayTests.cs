@@ -29,28 +29,34 @@ public sealed class LevelPlayTests : IDisposable
     {
         for (int round = 0; round < 20; round++)
         {
-            var map = Fill(new LevelBuilder("? O O . O2.1 _ O13.3:1 O13.3:2 _:O1").Colors("OB"));
+            var map = Fill(new LevelBuilder("? O O . O2.1 _ O13.3:1 O13.3:2 _:O1").Colors("OBG"));
 
-            Assert.Equal([4, 1, 1, -1, -1, -1, 2, -1], Enumerable.Range(0, 8).Select(x => map.chips[x, 0]));
-            Assert.True(map.chips[8, 0] is 1 or 4);
+            Assert.Equal([1, 1, -1, -1, -1, 2, -1], Enumerable.Range(1, 7).Select(x => map.chips[x, 0]));
+            Assert.True(map.chips[0, 0] is 3 or 4);
+            Assert.True(map.chips[8, 0] is 1 or 3 or 4);
         }
     }
 
+    /// <summary>Where fewer than three colours really fall, play makes up the rest, so that refills stop lining up.</summary>
     [Theory]
     [InlineData(new[] { 0, 0, 0, 0, 9, 0 }, new[] { 4 })]
     [InlineData(new[] { 0, 0, 0, 0, 0, 0 }, new[] { 0, 1, 2, 3 })]
     [InlineData(new[] { -5, int.MinValue, 3, 3, 0, 0 }, new[] { 2, 3 })]
-    [InlineData(new[] { int.MaxValue, int.MaxValue, 1, 0, 0, 0 }, new[] { 0, 1, 2 })]
-    public void OddWeightsStillGiveABoard(int[] weights, int[] colors)
+    [InlineData(new[] { int.MaxValue, int.MaxValue, 1, 0, 0, 0 }, new[] { 0, 1 })]
+    [InlineData(new[] { 2_000_000_000, 2_000_000_000, -5, 1, 1, 1 }, new[] { 0, 1 })]
+    [InlineData(new[] { 25, 25, 25, 25, 25, 25 }, new[] { 0, 1, 2, 3, 4, 5 })]
+    public void OddWeightsStillGiveABoardOfAtLeastThreeColours(int[] weights, int[] given)
     {
         var map = new MapBoardData { dropBlockProb = weights };
         map.InitForGamePlay();
         map.FirstChipGeneration();
 
-        Assert.Equal(colors, map.dropRandomChipColor.Distinct());
-        Assert.Equal(colors.Length, map.chipCount);
-        Assert.All(map.chips.Cast<int>(), chip => Assert.Contains(chip, colors));
-        Assert.Equal(colors.Length == 1, map.GetRandomChipExceptOneColor(colors[0]) == colors[0]);
+        var inPlay = map.dropRandomChipColor.CountBy(color => color).Where(pair => DropWeights.ReallyFalls(pair.Value, map.dropRandomChipColor.Length)).Select(pair => pair.Key).ToList();
+        Assert.Superset(given.ToHashSet(), inPlay.ToHashSet());
+        Assert.Equal(Math.Max(given.Length, 3), inPlay.Count);
+        Assert.Equal(map.dropRandomChipColor.Distinct().Count(), map.chipCount);
+        Assert.All(map.chips.Cast<int>(), chip => Assert.Contains(chip, map.dropRandomChipColor));
+        Assert.NotEqual(given[0], map.GetRandomChipExceptOneColor(given[0]));
     }
 
     [Theory]
@@ -86,6 +92,21 @@ public sealed class LevelPlayTests : IDisposable
 
         var drawn = Enumerable.Range(0, 3000).Select(_ => spout.DrawOne()!.Value.chipColor).CountBy(color => color).ToDictionary();
         Assert.All([1, 2, 3], color => Assert.InRange(drawn.GetValueOrDefault(color), 850, 1150));
+    }
+
+    [Theory]
+    [InlineData("N1-40 N2-40")]
+    [InlineData("N0L-100")]
+    [InlineData("N5V-7 N0W-7")]
+    public void ASpoutOfFewerThanThreeColoursDropsMadeUpOnesBesideItsOwn(string entries)
+    {
+        var spout = Spout(entries);
+        spout.RefreshTotalProb([0, 1, 2, 3]);
+
+        var draws = Enumerable.Range(0, 3000).Select(_ => spout.DrawOne()!.Value).ToList();
+        var colors = draws.CountBy(draw => MapDataGeneratorSpecialDrop.ColorOf(draw.chipType, draw.chipColor) ?? Chip.NoColor).Where(pair => pair.Key != Chip.NoColor);
+        Assert.True(colors.Count(pair => DropWeights.ReallyFalls(pair.Value, draws.Count)) >= DropWeights.FewestFallingColors);
+        Assert.All(spout.dropBlocks.Where(entry => entry.prob > 0), entry => Assert.Contains(draws, draw => draw.chipType == entry.chipType && draw.chipColor == entry.chipColor));
     }
 
     /// <summary>The only cells, given as "x,y Direction", with a trailing "L" where the drop is locked.</summary>

@@ -20,6 +20,10 @@ public abstract partial class Chip
     private Vector3? impulsParent;
     private long bounceFrame = -1;
 
+    // How often gravity has handed the chip on in the session's current event.
+    private int handOns;
+    private int handOnEvent = -1;
+
     /// <summary>Whether the chip is falling, and so holds a unit of the gravity counter. A new chip falls until it lands.</summary>
     public bool move
     {
@@ -37,6 +41,20 @@ public abstract partial class Chip
 
     /// <summary>Whether the chip lies exactly on the cell that holds it.</summary>
     public bool IsOnCell => parentSlot is not null && Vector2.DistanceSquared(Position.XY, parentSlot.Position.XY) < OnCellTolerance;
+
+    /// <summary>
+    /// Counts one hand-on by gravity. A chip handed on more often in one event than the board has cells is going round a
+    /// ring of falls, which drop directions, locks and moved sections can make: it rests where it is until the next event.
+    /// </summary>
+    public bool TakeHandOn()
+    {
+        int now = session?.eventCount ?? 0;
+        if (handOnEvent != now) (handOnEvent, handOns) = (now, 0);
+        if (handOns >= BoardManager.MaxSlotCount) return false;
+
+        handOns++;
+        return true;
+    }
 
     public void RunDrop()
     {

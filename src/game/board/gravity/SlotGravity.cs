@@ -22,7 +22,7 @@ public sealed class SlotGravity : Component
     public bool GravityReaction()
     {
         if (!Enabled || Slot.isPausingGravity || Slot.GetChip() is not { canMove: true } chip) return false;
-        if (!Session.CanIGravity() || !chip.IsOnCell || FindTarget() is not { } target) return false;
+        if (!Session.CanIGravity() || !chip.IsOnCell || FindTarget() is not { } target || !chip.TakeHandOn()) return false;
 
         target.SetChip(chip);
         return true;

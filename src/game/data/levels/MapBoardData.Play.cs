@@ -31,6 +31,7 @@ public sealed partial class MapBoardData
     {
         var level = MapData.main;
         var colorWeights = ColorWeights();
+        foreach (var (color, weight) in DropWeights.MissingColors(colorWeights, otherWeight: 0, preferred: [])) colorWeights[color] = weight;
         chipCount = colorWeights.Count(weight => weight > 0);
         dropRandomChipColor = GenerateRandomList(colorWeights);
         level.dropRandomBringDown = GenerateRandomList(Longs(WeightsOr(level.dropBringDownProb, MapData.DefaultBringDownWeights)));

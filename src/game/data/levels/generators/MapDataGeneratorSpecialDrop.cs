@@ -57,6 +57,12 @@ public sealed class MapDataGeneratorSpecialDrop(int x, int y)
     public void RefreshTotalProb(IReadOnlyCollection<int> boardColors)
     {
         var entries = Entries().ToList();
+        var (byColor, other) = WeightsByColor(entries, boardColors);
+        if (entries.Count > 0)
+        {
+            foreach (var (color, weight) in DropWeights.MissingColors(byColor, other, boardColors)) entries.Add((ChipType.SimpleChip, color + 1, weight));
+        }
+
         var weights = DropWeights.WithinLimit([.. entries.Select(entry => entry.Weight)], DrawLimit);
         draws = [.. entries.Select((entry, index) => new Draw(entry.Kind, entry.Color, weights[index]))];
         totalProb = weights.Sum();
