@@ -7,7 +7,7 @@ namespace Brevant.Editor;
 public sealed partial class MapToolManager : MonoSingleton<MapToolManager>
 {
     private const float MessageTime = 4;
-    private const string RingMessage = "Chips would fall round for ever through the cells framed in red. Change a direction or a lock.";
+    private const string RingMessage = "Chips can fall round in a ring through the cells framed in red. Change a direction or a lock.";
 
     private float tweenMessageTime = -1;
 
@@ -81,7 +81,7 @@ public sealed partial class MapToolManager : MonoSingleton<MapToolManager>
     {
         var ring = SubMap.FindFallRing();
         foreach (var slot in grid.SlotsInfo) slot.IsInRing = ring.Contains(slot.boardPosition);
-        directionMenu.RingWarning?.Show(ring.Count == 0 ? [] : [RingMessage]);
+        directionMenu.RingWarning?.Show(ring.Count == 0 ? null : RingMessage);
     }
 
     protected override void LateUpdate()

@@ -10,10 +10,10 @@ public sealed class MapToolWarning : Component
 
     public required Label Text { get; init; }
 
-    /// <summary>Hides the warning when there is nothing to say; each problem takes a line of its own.</summary>
-    public void Show(params IEnumerable<string> problems)
+    /// <summary>Each problem takes a line of its own; none at all hides the warning.</summary>
+    public void Show(params IEnumerable<string?> problems)
     {
-        Text.Text = string.Join('\n', problems);
+        Text.Text = string.Join('\n', problems.OfType<string>());
         Node.SetActive(Text.Text != "");
     }
 

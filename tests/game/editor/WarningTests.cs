@@ -64,7 +64,7 @@ public sealed class WarningTests : IDisposable
         // Right into (7, 2), down to (7, 1), aslant to (6, 0), (5, 1) and (6, 2) again.
         BoardPosition[] ring = [new(6, 2), new(7, 2), new(7, 1), new(6, 0), new(5, 1)];
         Assert.Equal(ring.ToHashSet(), MapBoardData.Cells.Where(cell => designer.Cell(cell.x, cell.y).IsInRing).ToHashSet());
-        Assert.StartsWith("Chips would fall round for ever", Warnings);
+        Assert.StartsWith("Chips can fall round in a ring", Warnings);
         Assert.Equal("MapData Saved", designer.Save().Editor.TextMessageLog.Text);
 
         designer.Click("DD").Paint((5, 1));

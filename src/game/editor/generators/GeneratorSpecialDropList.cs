@@ -33,9 +33,10 @@ public sealed class GeneratorSpecialDropList(MapToolSlot slot) : GeneratorRow(sl
         long total = generator.dropBlocks.Sum(entry => (long)entry.prob);
         (TextTotalProb.Text, TextTotalProb.Color) = ($"{total}", total == MapToolWeights.Whole ? Color.White : Red);
 
-        var few = MapToolWarning.FewColors(generator.GetFallingColors(SubMap.GetFallingColors()).Length, "colour");
         bool isInRange = generator.dropBlocks.All(entry => MapToolWeights.IsInRange(entry.prob));
-        Warning.Show([.. few is null ? [] : new[] { few }, .. isInRange ? [] : new[] { MapToolWarning.OutOfRange }]);
+        Warning.Show(
+            MapToolWarning.FewColors(generator.GetFallingColors(SubMap.GetFallingColors()).Length, "colour"),
+            isInRange ? null : MapToolWarning.OutOfRange);
     }
 }
 

@@ -65,9 +65,9 @@ public sealed class MapToolMainMenuDrop() : MapToolWeights(() => SubMap.dropBloc
     protected override void RefreshWarnings(int[] weights)
     {
         foreach (var (weight, row) in weights.Zip(Rows)) MarkWrong(row.Input.Line, !IsInRange(weight));
-        RangeWarning?.Show(weights.All(IsInRange) ? [] : [MapToolWarning.OutOfRange]);
+        RangeWarning?.Show(weights.All(IsInRange) ? null : MapToolWarning.OutOfRange);
         var few = MapToolWarning.FewColors(SubMap.GetFallingColors().Length, "creature");
-        ColorWarning?.Show(few is null ? [] : [$"{few} A board needs {DropWeights.FewestFallingColors}."]);
+        ColorWarning?.Show(few is null ? null : $"{few} A board needs {DropWeights.FewestFallingColors}.");
 
         // A weighted spout with no weights of its own drops these colours.
         foreach (var row in Manager.generatorSpecialMenu.Rows) row.RefreshFromMapData();
