@@ -32,6 +32,7 @@ internal sealed class EditorArt
         (MapToolSlot.DarkFloor, "Cell", "board/cell-dark", 0),
         (MapToolSlot.LightFloor, "Cell", "board/cell-light", 0),
         (MapToolSlot.NoFloor, "No cell", "editor/no-cell", 0),
+        (MapToolSlot.RingFrame, "Falls in a ring", "editor/frame", 0),
         ("B1", "Tile, 1 hit", "board/tile-1", 0),
         ("B2", "Tile, 2 hits", "board/tile-2", 0),
         ("J", "Gold", "board/gold", 0),

@@ -48,6 +48,16 @@ internal static class EditorUi
         return node;
     }
 
+    /// <summary>Gives a node a warning sign and a red text beside it, to say what is wrong where it is edited.</summary>
+    public static MapToolWarning Warning(this Node node, float fontSize = 14) => AddWarning(node, node, fontSize);
+
+    /// <summary>A row of a page that warns on a plate of its own.</summary>
+    public static MapToolWarning WarningRow(this Node page, string name, int lines = 1)
+    {
+        var plate = page.Plate(name).Sized(0, 14 + 17 * lines);
+        return AddWarning(plate, plate.Group("Warning").Fill(10, 4, 10, 4), fontSize: 14);
+    }
+
     /// <summary>A row of a page, to place things in.</summary>
     public static Node Line(this Node page, string name, float height) => page.Group(name).Sized(0, height);
 
@@ -108,13 +118,18 @@ internal static class EditorUi
     }
 
     /// <summary>Adds the drawer that an item of a palette opens.</summary>
-    public static Node DrawerOf(this MapToolSelectObject palette, Node page, string key) =>
-        palette.SubLists[key] = page.Drawer($"{key} list");
+    /// <param name="isOpener">The item paints nothing: it only opens the drawer, and the brush stays as it was.</param>
+    public static Node DrawerOf(this MapToolSelectObject palette, Node page, string key, bool isOpener = false)
+    {
+        if (isOpener) palette.Openers.Add(key);
+        return palette.SubLists[key] = page.Drawer($"{key} list");
+    }
 
     /// <summary>Adds a drawer that holds a palette of its own, so that it stays open while its items are chosen.</summary>
-    public static void SubList(this MapToolSelectObject palette, Node page, string key, string heading, IEnumerable<string> keys)
+    public static void SubList(
+        this MapToolSelectObject palette, Node page, string key, string heading, IEnumerable<string> keys, bool isOpener = false)
     {
-        var drawer = palette.DrawerOf(page, key);
+        var drawer = palette.DrawerOf(page, key, isOpener);
         drawer.Add(new MapToolSelectObject(palette.menuType)).Section(drawer, heading, keys);
     }
 
@@ -147,6 +162,17 @@ internal static class EditorUi
             face.Label(text, 13, TextLook.On(gloss)).Strip(Anchor.Bottom, 16, y: 5, margin: 3);
             return face;
         }
+    }
+
+    /// <param name="holder">What comes and goes with the warning.</param>
+    private static MapToolWarning AddWarning(Node holder, Node place, float fontSize)
+    {
+        float sign = fontSize * 1.6f;
+        place.Picture("icons/warning").Sized(sign).Pin(Anchor.Left, sign / 2, 0);
+        var text = place.Paragraph("", 0, 0, fontSize, TextLook.Plain).Aligned(Anchor.Left).Fill(sign + 6, 0, 0, 0);
+        (text.Color, text.LineSpacing) = (MapToolPanel.Red, 1.1f);
+        holder.SetActive(false);
+        return holder.Add(new MapToolWarning { Text = text });
     }
 
     /// <summary>Breaks a long name at its comma, or else at the space nearest to its middle.</summary>

@@ -7,6 +7,7 @@ namespace Brevant.Editor;
 public sealed partial class MapToolManager : MonoSingleton<MapToolManager>
 {
     private const float MessageTime = 4;
+    private const string RingMessage = "Chips can fall round in a ring through the cells framed in red. Change a direction or a lock.";
 
     private float tweenMessageTime = -1;
 
@@ -25,6 +26,7 @@ public sealed partial class MapToolManager : MonoSingleton<MapToolManager>
     public MapToolMainMenuSlotSubMenuRotation slotRotationMenu => field ??= Find<MapToolMainMenuSlotSubMenuRotation>();
     public MapToolGeneratorMenu generatorMenu => field ??= Find<MapToolGeneratorMenu>();
     public MapToolGeneratorSpecialMenu generatorSpecialMenu => field ??= Find<MapToolGeneratorSpecialMenu>();
+    public MapToolSelectObjectTabDirection directionMenu => field ??= Find<MapToolSelectObjectTabDirection>();
 
     private static MapBoardData SubMap => MapData.main.CurrentMapBoardData;
 
@@ -70,7 +72,16 @@ public sealed partial class MapToolManager : MonoSingleton<MapToolManager>
         }
 
         RefreshGroups();
+        RefreshRing();
         foreach (var layer in grid.Layers) layer.IsOn = true;
+    }
+
+    /// <summary>Frames the cells through which chips would fall round in a ring, if there is one, and says so.</summary>
+    private void RefreshRing()
+    {
+        var ring = SubMap.FindFallRing();
+        foreach (var slot in grid.SlotsInfo) slot.IsInRing = ring.Contains(slot.boardPosition);
+        directionMenu.RingWarning?.Show(ring.Count == 0 ? null : RingMessage);
     }
 
     protected override void LateUpdate()
@@ -85,12 +96,10 @@ public sealed partial class MapToolManager : MonoSingleton<MapToolManager>
     {
         if (grid.SlotAt(x, y) is not { } slot) return;
 
-        var position = slot.boardPosition;
-        bool isSpecial = SubMap.slots[x, y] && SubMap.dicGeneratorSpecialDropBlock.ContainsKey(position);
-        bool isNormal = SubMap.slots[x, y] && !isSpecial && SubMap.dicGeneratorDropBlock.ContainsKey(position);
-        generatorMenu.SetListed(slot, isNormal);
-        generatorSpecialMenu.SetListed(slot, isSpecial);
-        slot.Show(SubMap, dicSpriteBlockList, isRailStart: selectedRailPosition == position);
+        var generator = MapToolSlot.GeneratorKey(SubMap, slot.boardPosition);
+        generatorMenu.SetListed(slot, generator == "G");
+        generatorSpecialMenu.SetListed(slot, generator == "GS");
+        slot.Show(SubMap, dicSpriteBlockList, isRailStart: selectedRailPosition == slot.boardPosition);
     }
 
     private T Find<T>() where T : Component =>

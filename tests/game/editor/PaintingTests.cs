@@ -44,6 +44,18 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Fact]
+    public void AMissingCellShowsNothingAndACellWithBothSpoutsThePlainOne()
+    {
+        new LevelBuilder("R:GS . R").Edit(map => (map.gateEnterX, map.gateEnterY, map.tutorial1X, map.tutorial1Y) = (1, 0, 1, 0)).Store(2);
+        var record = MapData.dicArrayServerMapData[2][0]!;
+        record.board_data = record.board_data.Replace("GS", "G:GS", StringComparison.Ordinal);
+
+        designer.Open(2);
+        Assert.Equal(("N1 DD G", ""), (designer.Shown(0, 0), designer.Shown(1, 0)));
+        Assert.Equal((1, 0), (designer.Editor.generatorMenu.Rows.Count, designer.Editor.generatorSpecialMenu.Rows.Count));
+    }
+
+    [Fact]
     public void ADragPaintsEachCellOnceAndAPassingPointerNone()
     {
         designer.Click("J").Drag((1, 1), (5, 1));
@@ -83,6 +95,23 @@ public sealed class PaintingTests : IDisposable
 
         designer.Click("Rail").Paint((7, 7)).Click("Next level", "Rail").Paint((7, 6));
         Assert.Empty(designer.SubMap.dicRailNextPosition);
+    }
+
+    [Theory]
+    [InlineData("Cells", "J", "Moving", "R:J")]
+    [InlineData("Cells", "J", "Rotation", "R:J")]
+    [InlineData("Flow", "DR", "ImgRail", "R:DR")]
+    [InlineData("Flow", "DR", "ImgTunnel", "R:DR")]
+    [InlineData("Flow", "DR", "ImgYarn", "R:DR")]
+    [InlineData("Flow", "DR", "ImgRibbon", "R:DR")]
+    public void AnItemThatOpensADrawerLeavesTheBrushAsItWas(string tab, string brush, string opener, string cellText)
+    {
+        // The right edge, where no group fits to be offered over the cell.
+        designer.Click(tab, brush, opener).Paint((8, 3));
+
+        Assert.Equal((brush, brush), (designer.Editor.SelectedSpriteKey, designer.Game.Find("Selection").Parent!.Name));
+        Assert.True(designer.Game.Find($"{opener} list").IsActive);
+        Assert.Equal(cellText, designer.CellText(8, 3));
     }
 
     [Fact]

@@ -42,8 +42,8 @@ internal static class EditorTabs
         palette.Section(page, "The board and what lies on it", "SLOT", "B1", "B2", "J", "MK");
         page.Note("Click or drag on the grid to paint. Painting again takes it off, and the right button clears a cell.", lines: 2);
         palette.Section(page, "Groups of cells that move between turns", "Moving", "Rotation");
-        GroupDrawers.FillMoving(palette.DrawerOf(page, "Moving"));
-        GroupDrawers.FillRotation(palette.DrawerOf(page, "Rotation"));
+        GroupDrawers.FillMoving(palette.DrawerOf(page, "Moving", isOpener: true));
+        GroupDrawers.FillRotation(palette.DrawerOf(page, "Rotation", isOpener: true));
     }
 
     private static void FillDirectionTab(Node page)
@@ -55,13 +55,14 @@ internal static class EditorTabs
 
         var lockPlace = palette.Section(page, "Which way chips fall", "DD", "DR", "DU", "DL").Group("Lock");
         lockPlace.Checkbox("Locked", changed: palette.OnValueChangedDropLock, width: 120, height: 28).Dock(Anchor.Left, 8);
+        palette.RingWarning = page.WarningRow("Ring warning", lines: 2);
 
         palette.Section(page, "Rails, pipes and ropes", "Rail", "ImgRail", "ImgTunnel", "ImgYarn", "ImgRibbon", "Eraser");
         palette.DrawerOf(page, "Rail").Note("Click a cell to put it on a rail, then the cell that it leads to.");
-        palette.SubList(page, "ImgRail", "Rail pieces, for linked cells", RailKeys);
-        palette.SubList(page, "ImgTunnel", "Pipes, by their open ends", PipeKeys);
-        palette.SubList(page, "ImgYarn", "Lay a rope, then a wheel on each end", ["YARN", .. Each("CBTN.#", Hits)]);
-        palette.SubList(page, "ImgRibbon", "Kelp is stored, but not played", [.. KelpKeys, .. Each("KNOT.#", Hits)]);
+        palette.SubList(page, "ImgRail", "Rail pieces, for linked cells", RailKeys, isOpener: true);
+        palette.SubList(page, "ImgTunnel", "Pipes, by their open ends", PipeKeys, isOpener: true);
+        palette.SubList(page, "ImgYarn", "Lay a rope, then a wheel on each end", ["YARN", .. Each("CBTN.#", Hits)], isOpener: true);
+        palette.SubList(page, "ImgRibbon", "Kelp is stored, but not played", [.. KelpKeys, .. Each("KNOT.#", Hits)], isOpener: true);
 
         palette.Section(page, "Marks", "Tutorial", "Safe");
     }

@@ -69,6 +69,7 @@ internal static class GeneratorDrawers
         {
             TextGeneratorIndex = Badge(node.Group("Head").Box(8, 0, 60, Head), "GS"),
             TextTotalProb = node.Label("", 20, TextLook.Plain).Box(354, 8, 52, 28),
+            Warning = node.Group("Warning").Box(72, 2, 216, Head - 4).Warning(fontSize: 12),
             Items = [.. names.Select((name, index) => Item(name, column: index % Colors.Length, line: index / Colors.Length))],
         });
         foreach (var (name, input) in names.Zip(row.Items)) input.EndEdit += text => row.OnChangeItemsProb(name, text);

@@ -18,8 +18,12 @@ internal static class SettingsPages
     {
         page.Heading("How often each creature falls on this sub-map");
         var items = EditorArt.Colors.Select(color => (EditorArt.All[$"N{color}"], Hue.All[color - 1].Main));
-        AddGraphedWeights(page, page.Add(new MapToolMainMenuDrop()), [.. items]);
+        var menu = page.Add(new MapToolMainMenuDrop());
+        AddGraphedWeights(page, menu, [.. items]);
         page.Note("The weights should come to 100%. A creature at 0 does not appear.");
+
+        // Below the weights, so that the buttons stay where they are when a warning comes or goes.
+        (menu.ColorWarning, menu.RangeWarning) = (page.WarningRow("Colour warning"), page.WarningRow("Weight warning"));
     }
 
     public static void FillModeTab(Node page)

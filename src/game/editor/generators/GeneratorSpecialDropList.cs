@@ -8,6 +8,9 @@ public sealed class GeneratorSpecialDropList(MapToolSlot slot) : GeneratorRow(sl
 
     public required Label TextTotalProb { get; init; }
 
+    /// <summary>Says so when too few colours fall from the spout, or a weight lies outside 0 to 100.</summary>
+    public required MapToolWarning Warning { get; init; }
+
     /// <summary>A text that is no number counts as 0.</summary>
     public void OnChangeItemsProb(string objName, string strProb)
     {
@@ -20,11 +23,20 @@ public sealed class GeneratorSpecialDropList(MapToolSlot slot) : GeneratorRow(sl
 
     public override void RefreshFromMapData()
     {
-        var entries = SubMap.dicGeneratorSpecialDropBlock[Slot.boardPosition].dropBlocks;
-        foreach (var (entry, input) in entries.Zip(Items)) ShowNumber(input, entry.prob);
+        var generator = SubMap.dicGeneratorSpecialDropBlock[Slot.boardPosition];
+        foreach (var (entry, input) in generator.dropBlocks.Zip(Items))
+        {
+            ShowNumber(input, entry.prob);
+            MarkWrong(input.Line, !MapToolWeights.IsInRange(entry.prob));
+        }
 
-        long total = entries.Sum(entry => (long)entry.prob);
+        long total = generator.dropBlocks.Sum(entry => (long)entry.prob);
         (TextTotalProb.Text, TextTotalProb.Color) = ($"{total}", total == MapToolWeights.Whole ? Color.White : Red);
+
+        bool isInRange = generator.dropBlocks.All(entry => MapToolWeights.IsInRange(entry.prob));
+        Warning.Show(
+            MapToolWarning.FewColors(generator.GetFallingColors(SubMap.GetFallingColors()).Length, "colour"),
+            isInRange ? null : MapToolWarning.OutOfRange);
     }
 }
 

@@ -44,6 +44,7 @@ public sealed partial class MapToolManager
         if (button == PointerButton.Right) Clear(x, y);
         else Paint(SelectedSpriteKey, x, y);
         RefreshSlot(x, y);
+        RefreshRing();
     }
 
     protected override void Update()

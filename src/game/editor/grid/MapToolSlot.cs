@@ -10,6 +10,9 @@ public sealed class MapToolSlot(BoardPosition position) : Graphic
     public const string LightFloor = "SLOT.Light";
     public const string NoFloor = "SLOT.None";
 
+    /// <summary>The key of the frame of a cell through which chips would fall round in a ring.</summary>
+    public const string RingFrame = "SLOT.Ring";
+
     private const float ArrowAlpha = 0.5f;
 
     // Places in a cell that is 100 wide.
@@ -39,8 +42,18 @@ public sealed class MapToolSlot(BoardPosition position) : Graphic
 
     public bool ShowsDirection { get; set; } = true;
 
+    /// <summary>Chips would fall round through this cell for ever. It depends on other cells, so the grid sets it.</summary>
+    public bool IsInRing { get; set; }
+
     /// <summary>The keys of the pictures in the stack, from the bottom up.</summary>
     public IEnumerable<string> ShownKeys => layers.Select(layer => layer.Key);
+
+    /// <summary>The kind of generator that a cell is shown and listed with: a normal one before a special one.</summary>
+    public static string? GeneratorKey(MapBoardData map, BoardPosition cell) =>
+        !map.slots[cell.x, cell.y] ? null
+        : map.dicGeneratorDropBlock.ContainsKey(cell) ? "G"
+        : map.dicGeneratorSpecialDropBlock.ContainsKey(cell) ? "GS"
+        : null;
 
     /// <summary>The palette key of a drop direction.</summary>
     public static string KeyOf(DropDirection direction) => $"D{CellTextReader.DirectionLetters[(int)direction]}";
@@ -60,11 +73,6 @@ public sealed class MapToolSlot(BoardPosition position) : Graphic
             AddMarks(map, x, y);
         }
 
-        // These belong to the sub-map and not to the cell, so they outlast it.
-        if ((map.gateEnterX, map.gateEnterY) == (x, y)) Add("GateEnter", GatePlace);
-        if (map.IsExitPosition(x, y)) Add("GateExit", GatePlace);
-        if ((map.tutorial1X, map.tutorial1Y) == (x, y) || (map.tutorial2X, map.tutorial2Y) == (x, y)) Add("Tutorial", TutorialPlace);
-
         TextNumberChocolateIndex.Text = isPresent && MapData.IsNumberChocolate(map.blocks[x, y]) ? Write(map.inOrder[x, y]) : "";
         TextRailNextPosition.Text =
             isPresent && map.dicRailNextPosition.TryGetValue(boardPosition, out var next) ? $"({next.x},{next.y})" : "";
@@ -78,6 +86,8 @@ public sealed class MapToolSlot(BoardPosition position) : Graphic
         {
             if (ShowsDirection || place != ArrowPlace) art.Draw(list, place, toWorld, tint);
         }
+
+        if (IsInRing && pictures?.GetValueOrDefault(RingFrame) is { } frame) frame.Draw(list, Whole, toWorld, MapToolPanel.Red);
     }
 
     private static Rect Place(float x, float y, float side) => Rect.Around(new Vector2(x, y), new Vector2(side));
@@ -112,9 +122,9 @@ public sealed class MapToolSlot(BoardPosition position) : Graphic
 
     private void AddMarks(MapBoardData map, int x, int y)
     {
-        Add(KeyOf(map.dropDirection[x, y]), ArrowPlace, map.dropLock[x, y] ? MapToolPanel.Red : Color.White.WithAlpha(ArrowAlpha));
-        if (map.dicGeneratorSpecialDropBlock.ContainsKey(boardPosition)) Add("GS", GeneratorPlace);
-        else if (map.dicGeneratorDropBlock.ContainsKey(boardPosition)) Add("G", GeneratorPlace);
+        var arrowColor = map.dropLock[x, y] ? MapToolPanel.Red : Color.White;
+        Add(KeyOf(map.dropDirection[x, y]), ArrowPlace, arrowColor.WithAlpha(ArrowAlpha));
+        if (GeneratorKey(map, boardPosition) is { } generator) Add(generator, GeneratorPlace);
 
         if (map.bringDownGenerator[x, y]) Add("BDS", BringDownPlace);
         else if (map.bringDownGoal[x, y]) Add("BDE", BringDownPlace);
@@ -122,6 +132,10 @@ public sealed class MapToolSlot(BoardPosition position) : Graphic
         if (map.safeObsSlot[x, y]) Add("Safe", SafePlace);
         if (map.wallsH[x, y]) Add("WH", WallHPlace);
         if (map.wallsV[x, y]) Add("WV", WallVPlace);
+
+        if ((map.gateEnterX, map.gateEnterY) == (x, y)) Add("GateEnter", GatePlace);
+        if (map.IsExitPosition(x, y)) Add("GateExit", GatePlace);
+        if ((map.tutorial1X, map.tutorial1Y) == (x, y) || (map.tutorial2X, map.tutorial2Y) == (x, y)) Add("Tutorial", TutorialPlace);
     }
 
     /// <summary>A key without a picture, as that of a random chip, adds nothing.</summary>

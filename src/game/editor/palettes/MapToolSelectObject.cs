@@ -8,6 +8,9 @@ public class MapToolSelectObject(MenuType tab) : MapToolPanel
     /// <summary>What opens when an item is chosen, by the item's key. Choosing another item closes it.</summary>
     public Dictionary<string, Node> SubLists { get; } = [];
 
+    /// <summary>The keys of the items that paint nothing and only open their list, so that choosing one keeps the brush.</summary>
+    public HashSet<string> Openers { get; } = [];
+
     /// <summary>Whether choosing an item again closes the list that it opened.</summary>
     public bool TogglesSubLists { get; init; } = true;
 
@@ -19,8 +22,12 @@ public class MapToolSelectObject(MenuType tab) : MapToolPanel
         selectedItem = item;
         if (Input.IsHeld(Modifiers.LeftShift | Modifiers.LeftControl)) return;
 
-        Manager.brushCard.Frame(item);
-        SelectItem(item.Name);
+        if (!Openers.Contains(item.Name))
+        {
+            Manager.brushCard.Frame(item);
+            SelectItem(item.Name);
+        }
+
         foreach (var (key, list) in SubLists) list.SetActive(key == item.Name && !(TogglesSubLists && list.ActiveSelf));
     }
 

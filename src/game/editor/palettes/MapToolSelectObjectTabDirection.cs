@@ -5,6 +5,9 @@ public sealed class MapToolSelectObjectTabDirection() : MapToolSelectObject(Menu
 {
     private bool isDropLock;
 
+    /// <summary>Says so when the drop directions and locks let chips fall round in a ring.</summary>
+    public MapToolWarning? RingWarning { get; set; }
+
     public void OnValueChangedDropLock(bool isOn)
     {
         isDropLock = isOn;

@@ -28,6 +28,15 @@ public class MapToolWeights(Func<int[]> weights) : MapToolPanel
         TextTotalProb?.Text = $"{total}%";
         TextTotalProb?.Color = total == Whole ? Color.White : Red;
         groupGraph?.Color = total == Whole ? Color.White : Dimmed;
+        RefreshWarnings(weights());
+    }
+
+    /// <summary>What the ± buttons keep a weight within.</summary>
+    public static bool IsInRange(int weight) => weight is >= 0 and <= Whole;
+
+    /// <summary>Says what is wrong with the weights, where a kind of weights has rules of its own.</summary>
+    protected virtual void RefreshWarnings(int[] weights)
+    {
     }
 
     /// <summary>A text that is no number changes nothing.</summary>
@@ -45,4 +54,22 @@ public class MapToolWeights(Func<int[]> weights) : MapToolPanel
 }
 
 /// <summary>The Drop tab: how often each colour falls on the current sub-map.</summary>
-public sealed class MapToolMainMenuDrop() : MapToolWeights(() => SubMap.dropBlockProb);
+public sealed class MapToolMainMenuDrop() : MapToolWeights(() => SubMap.dropBlockProb)
+{
+    /// <summary>Says so when fewer colours really fall than a board needs.</summary>
+    public MapToolWarning? ColorWarning { get; set; }
+
+    /// <summary>Says so when a weight lies outside what the ± buttons give.</summary>
+    public MapToolWarning? RangeWarning { get; set; }
+
+    protected override void RefreshWarnings(int[] weights)
+    {
+        foreach (var (weight, row) in weights.Zip(Rows)) MarkWrong(row.Input.Line, !IsInRange(weight));
+        RangeWarning?.Show(weights.All(IsInRange) ? null : MapToolWarning.OutOfRange);
+        var few = MapToolWarning.FewColors(SubMap.GetFallingColors().Length, "creature");
+        ColorWarning?.Show(few is null ? null : $"{few} A board needs {DropWeights.FewestFallingColors}.");
+
+        // A weighted spout with no weights of its own drops these colours.
+        foreach (var row in Manager.generatorSpecialMenu.Rows) row.RefreshFromMapData();
+    }
+}
