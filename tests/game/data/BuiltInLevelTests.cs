@@ -81,6 +81,26 @@ public sealed class BuiltInLevelTests : IDisposable
     }
 
     [Fact]
+    public void NoLevelShowsTheEditorsWarnings()
+    {
+        AssertNoFaults(Levels.SelectMany(level => level.listBoardData.SelectMany((map, index) => Warnings(map)
+            .Select(warning => $"level {level.gid}, sub-map {index + 1}: {warning}"))));
+
+        static IEnumerable<string> Warnings(MapBoardData map)
+        {
+            var colors = map.GetFallingColors();
+            if (colors.Length < DropWeights.FewestFallingColors) yield return $"only {colors.Length} colours fall";
+            if (!map.dropBlockProb.All(MapToolWeights.IsInRange)) yield return $"colour weights {string.Join(',', map.dropBlockProb)}";
+            if (map.FindFallRing() is [var first, ..]) yield return $"falls go round a ring through {first}";
+            foreach (var (cell, spout) in map.dicGeneratorSpecialDropBlock)
+            {
+                if (spout.GetFallingColors(colors).Length < DropWeights.FewestFallingColors) yield return $"the spout at {cell} drops too few colours";
+                if (!spout.dropBlocks.All(entry => MapToolWeights.IsInRange(entry.prob))) yield return $"the spout at {cell} has a weight outside 0-100";
+            }
+        }
+    }
+
+    [Fact]
     public void EveryTutorialOpensOnALevelThatExists()
     {
         ServerDataTable.Instance.LoadTableSpecOption(Table<PacketDataOption>("Option"));
