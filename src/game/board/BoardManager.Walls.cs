@@ -3,20 +3,13 @@ namespace Brevant.Board;
 // Walls and tunnels, which cut the links between cells.
 public sealed partial class BoardManager
 {
-    /// <summary>The straight sides that tunnels 1 to 6 close.</summary>
-    private static readonly Side[][] TunnelWalls =
-    [
-        [Side.Top, Side.Bottom], [Side.Left, Side.Right], [Side.Top, Side.Right],
-        [Side.Top, Side.Left], [Side.Left, Side.Bottom], [Side.Right, Side.Bottom],
-    ];
-
     public readonly List<Wall> listWall = [];
 
     public void RefreshTunnelWall()
     {
         foreach (var cell in AllSlots)
         {
-            if (TunnelWalls.ElementAtOrDefault(boardData.tunnel[cell.x, cell.y] - 1) is not { } closed) continue;
+            if (MapBoardData.TunnelSides.ElementAtOrDefault(boardData.tunnel[cell.x, cell.y] - 1) is not { } closed) continue;
             foreach (var side in Utils.slantedSides.Concat(closed)) cell.SetWall(side);
         }
     }

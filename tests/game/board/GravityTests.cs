@@ -173,11 +173,11 @@ public sealed class GravityTests
     }
 
     [Fact]
-    public void PastTheLongestCascadeRefillsMakeNoLineAndNoSquare()
+    public void AfterTheMostCrushesInATurnRefillsMakeNoLineAndNoSquare()
     {
         var row = string.Join(' ', Enumerable.Repeat('_', MapData.MaxWidth));
         using var bench = new BoardBench(new LevelBuilder(string.Join('\n', Enumerable.Repeat(row, MapData.MaxHeight))).Colors("ROY"));
-        bench.Session.cascadeLength = GameMain.LongestCascade + 1;
+        bench.Session.turnCrushes = GameMain.MostCrushesInATurn + 1;
 
         bench.Settle();
         int? Color(int x, int y) => bench.Board.GetSlot(x, y)?.GetChip()?.id;

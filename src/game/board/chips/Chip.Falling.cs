@@ -13,10 +13,10 @@ public abstract partial class Chip
     private const float PushAtRest = 2;
 
     /// <summary>
-    /// More hand-ons than a chip makes in a turn where falls go round in no ring: across the whole board, and across it
-    /// again after a section or a rail has lifted it.
+    /// As many hand-ons as the board has cells: far more than a chip makes in a turn where falls go round in no ring, as
+    /// each takes it a cell further along a way that does not come back.
     /// </summary>
-    private const int MostHandOnsInATurn = 2 * BoardManager.MaxSlotCount;
+    private const int MostHandOnsInATurn = BoardManager.MaxSlotCount;
 
     public float velocity;
 

@@ -31,11 +31,10 @@ public sealed partial class MapBoardData
     /// </summary>
     public IEnumerable<BoardPosition> FallTargets(BoardPosition cell)
     {
-        var drop = DropAxes.Of(dropDirection[cell.x, cell.y]);
-        Side[] sides = dropLock[cell.x, cell.y] ? [drop.Down] : [drop.Down, drop.DownLeft, drop.DownRight];
-        foreach (var side in sides)
+        var sides = SidesOut(cell);
+        foreach (var side in dropLock[cell.x, cell.y] ? sides[..1] : sides)
         {
-            if (Beyond(cell, side) is { } target && !LinkedSides(target).Any(back => Beyond(target, back) == cell)) yield return target;
+            if (Beyond(cell, side) is { } target && !SidesOut(target).Any(back => Beyond(target, back) == cell)) yield return target;
         }
     }
 
@@ -54,9 +53,11 @@ public sealed partial class MapBoardData
     }
 
     /// <summary>The sides along which a chip could leave a cell, its lock aside.</summary>
-    private static IEnumerable<Side> SidesOf(DropAxes drop) => [drop.Down, drop.DownLeft, drop.DownRight];
-
-    private IEnumerable<Side> LinkedSides(BoardPosition cell) => SidesOf(DropAxes.Of(dropDirection[cell.x, cell.y]));
+    private Side[] SidesOut(BoardPosition cell)
+    {
+        var drop = DropAxes.Of(dropDirection[cell.x, cell.y]);
+        return [drop.Down, drop.DownLeft, drop.DownRight];
+    }
 
     /// <summary>The cell on a side of another when the two are linked as the board links them: no wall or tunnel between.</summary>
     private BoardPosition? Beyond(BoardPosition cell, Side side)

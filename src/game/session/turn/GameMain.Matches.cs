@@ -5,12 +5,6 @@ public sealed partial class GameMain
 {
     private const int SmallestSpecialMatch = 4;
 
-    /// <summary>
-    /// Chips crushed in one cascade, more than twice as many as the built-in levels ever crush. Past it, refills are plain
-    /// chips drawn so that they make no new line, as the first fill is, so that a cascade ends whatever the level.
-    /// </summary>
-    public const int LongestCascade = 1000;
-
     private static readonly SpecialChipRecipe AreaBomb = new(
         ScoreType.MakeItem3x3, CollectBlockType.MakeSimpleBomb, tally => tally.howManyMakeBlock3x3++,
         (board, cell, color) => board.GetNewBomb(cell.x, cell.y, cell.Position, color, isCombination: true));
@@ -26,14 +20,6 @@ public sealed partial class GameMain
     private static readonly SpecialChipRecipe Rainbow = new(
         ScoreType.MakeItem5x1, CollectBlockType.MakeRainbowChip, tally => tally.howManyMakeBlock5x1++,
         (board, cell, _) => board.GetNewRainbowBomb(cell.x, cell.y, cell.Position, isCombination: true));
-
-    /// <summary>The chips crushed since the board was last still, as long as a turn waits for: nothing to match, and nothing moving.</summary>
-    public int cascadeLength;
-
-    private float stillFor;
-
-    /// <summary>Whether the cascade has run so long that refills must stop lining up.</summary>
-    public bool IsCascadeOverlong => cascadeLength > LongestCascade;
 
     /// <summary>Every match on the board, once from each of its cells, column by column.</summary>
     public List<Solution> FindSolutions()
@@ -84,16 +70,9 @@ public sealed partial class GameMain
         {
             if ((isPlaying || isBonusTime) && HasBoard) CollectSolutions(found);
             if (found.Count > 0) MatchSolution(BestOf(found));
-            EndCascadeOnceStill(isStill: found.Count == 0 && CanIWait());
             found.Clear();
             yield return Wait.Frame;
         }
-    }
-
-    private void EndCascadeOnceStill(bool isStill)
-    {
-        stillFor = isStill ? stillFor + Time.UnscaledDeltaTime : 0;
-        if (stillFor >= SettleTime) cascadeLength = 0;
     }
 
     private static void CollectSolutions(List<Solution> found)

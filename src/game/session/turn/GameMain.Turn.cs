@@ -14,12 +14,26 @@ public sealed partial class GameMain
 
     public void StartCombo() => ComboCount = 0;
 
+    /// <summary>
+    /// Chips crushed in one turn, over twice as many as a turn or an end bonus of the built-in levels ever crushes. Past it,
+    /// refills are plain chips drawn so that they make no new line, as the first fill is, so that the turn's cascades end
+    /// whatever the level: also those that spouts of special chips keep going, through blasts alone, a few chips a second.
+    /// </summary>
+    public const int MostCrushesInATurn = 1000;
+
     /// <summary>How many turns have started, the player's and the boosters'.</summary>
     public int turnsStarted;
+
+    /// <summary>The chips crushed since the turn started.</summary>
+    public int turnCrushes;
+
+    /// <summary>Whether the turn has crushed so many chips that refills must stop lining up.</summary>
+    public bool IsTurnOverlong => turnCrushes > MostCrushesInATurn;
 
     public void TurnStart()
     {
         turnsStarted++;
+        turnCrushes = 0;
         Time.TargetFrameRate = GlobalSetting.FPS;
         StartCombo();
         foreach (var section in Board.boardData.listMovingSlot) section.TurnStartGamePlay();
