@@ -28,6 +28,19 @@ public sealed class DamagedLevelTests
         [{"gid":5,"mid":1,"drop_block_prob":"25,0:DRL,0,210,2525","road":"-1-1:-1-1","moving":"","rotation":"","map_param":"\u0AA2ThrowGS|48=N1-10:N3H-5Prob:1/2\u0AA2","drop":"","board_data":"0,0,R,R,R,R,0,R,R:O1,R,0,R,0,0,0,R,0,R:O1,0,R,R,R,R,R,R:O1,R,0,0,R:O1,R:O1,R,0,R:G,R:O1,R,R,R:O1,R:G,R,0,R,R:G,0,R,0,R,R,R,0,0,R,R,R,R:G,0,R,R,R:G,R,R,R,R:G,R,R:O1,R,0,R,R,0,R,R,R,0,R,R,R,0,R,R:G,R,R"}]
         """;
 
+    /// <summary>
+    /// A level from the level mixer whose spouts drop nothing but line bombs, area bombs and rainbow shells. Each shell
+    /// that goes off holds every chip still until it is over, and the refills bring more, so that its turns crush only a
+    /// few chips a second.
+    /// </summary>
+    private const string SpoutsOfShells = """
+        [{"gid":38,"game_mode":10,"move_count":999,"collect_data":"N0O:2","map_mode":"KeepShow:-1,Prob:-5/2000000000/2000000000","star_point_1":1000,"star_point_2":3000,"star_point_3":6000,"map_count":1,"res_level":0,"res_star":0,"arrival_time":0,"ab_test":"a"}]
+        """;
+
+    private const string SpoutsOfShellsSubMaps = """
+        [{"gid":38,"mid":1,"drop_block_prob":"0,0,0,0,0,0","road":"-1-1:-1-1","moving":"","rotation":"","map_param":"","drop":"GS|05=N6H-5:N2B-5:N0W-5,GS|85=N1H-5:N2B-5:N0W-5,GS|16=N2H-5:N6B-5:N0W-5,GS|76=N5H-5:N1B-5:N0W-5,GS|27=N5H-5:N2B-5:N0W-5,GS|37=N2H-5:N4B-5:N0W-5,GS|47=N2H-5:N4B-5:N0W-5,GS|57=N4H-5:N2B-5:N0W-5,GS|67=N5H-5:N4B-5:N0W-5","board_data":"0,0,0,0,0,0,0,0,0,R:BDE,R:BDE,R:B1:BDE,R:B1:BDE,R:BDE,R:MK:BDE,R:BDE,R:BDE,R:BDE,R,O10,O10:RAIL32,R:RAIL42,R:B2:RAIL52,O13.4:3:RAIL62,R:B1:RAIL72,R:B2:RAIL73,R,R:B1,O7,O13.6:2:RAIL22,R,R,R,R:B1,O11.4.H3:RAIL74,R:B2,R,O11.4.H2,O4:RAIL23,O6,O2.1:B1,R,R,O7:RAIL75,O4,R:GS:BDS,R,R:RAIL24,R,R,R:TN2,R,O13.6:1:RAIL76,R:GS,0,R:GS:BDS,R:RAIL25:TN2,O13.4:1:B2:RAIL26,O4:RAIL36,R:RAIL46,R:RAIL56,R:GS:BDS:RAIL66,0,0,0,R:GS:BDS,R:GS:BDS,R:GS:BDS,R:GS:BDS,R:GS:BDS,0,0,0,0,0,0,0,0,0,0,0"}]
+        """;
+
     [Fact]
     public void ALevelWhoseEndBonusKeepsFindingSpecialChipsStillEndsAndCanBeLeft()
     {
@@ -41,6 +54,17 @@ public sealed class DamagedLevelTests
     public void AWonLevelWhoseBoardNeverComesToRestStillShowsItsResultAndCanBeLeft()
     {
         var result = MangledPlay.Try(new MangledLevel(5, RestlessBoard, RestlessBoardSubMaps, ""), seed: 1860);
+
+        Assert.False(result.IsFault, result.Problem);
+    }
+
+    [Fact]
+    public void ATurnOfChainedRainbowShellsEndsWhileThePlayerWaits()
+    {
+        var tables = LevelTables.OfText(38, SpoutsOfShells, SpoutsOfShellsSubMaps);
+        var bot = new Bot { Tables = tables, UsesBoosters = true, FrameTime = Bot.Jitter };
+
+        var result = bot.Play(level: 38, seed: 1);
 
         Assert.False(result.IsFault, result.Problem);
     }

@@ -131,7 +131,7 @@ public sealed partial class GameMain : Component
     private void ResetState()
     {
         rolling = gravity = animate = matching = 0;
-        eventCount = shuffleOrder = lastMovementId = score = shuffleOccurredCount = turnCrushes = 0;
+        eventCount = shuffleOrder = lastMovementId = score = shuffleOccurredCount = turnCrushes = turnMixes = 0;
         ResetBoard();
 
         isPlaying = isTurnResultEnd = true;

@@ -64,6 +64,7 @@ public abstract partial class BombMixEffect : Chip
 
             Position = centre.Position;
             IsMatching = true;
+            GameMain.main.turnMixes++;
             if (StartsAnEvent) GameMain.main.EventCounter();
             yield return Wait.For(steps(centre));
         }

@@ -21,19 +21,29 @@ public sealed partial class GameMain
     /// </summary>
     public const int MostCrushesInATurn = 1000;
 
+    /// <summary>
+    /// Mixes started in one turn, five times as many as a turn or an end bonus of the built-in levels ever starts. A chain of
+    /// mixes holds the chips still while it lasts, and so crushes only a few chips a second: spouts of rainbow bombs can
+    /// keep one going for minutes before <see cref="MostCrushesInATurn"/> is reached. Past it, refills make no line either.
+    /// </summary>
+    public const int MostMixesInATurn = 50;
+
     /// <summary>How many turns have started, the player's and the boosters'.</summary>
     public int turnsStarted;
 
     /// <summary>The chips crushed since the turn started.</summary>
     public int turnCrushes;
 
-    /// <summary>Whether the turn has crushed so many chips that refills must stop lining up.</summary>
-    public bool IsTurnOverlong => turnCrushes > MostCrushesInATurn;
+    /// <summary>The mixes started since the turn started.</summary>
+    public int turnMixes;
+
+    /// <summary>Whether the turn has crushed so many chips, or started so many mixes, that refills must stop lining up.</summary>
+    public bool IsTurnOverlong => turnCrushes > MostCrushesInATurn || turnMixes > MostMixesInATurn;
 
     public void TurnStart()
     {
         turnsStarted++;
-        turnCrushes = 0;
+        turnCrushes = turnMixes = 0;
         Time.TargetFrameRate = GlobalSetting.FPS;
         StartCombo();
         foreach (var section in Board.boardData.listMovingSlot) section.TurnStartGamePlay();
