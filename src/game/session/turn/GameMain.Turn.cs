@@ -21,14 +21,30 @@ public sealed partial class GameMain
     /// </summary>
     public const int MostCrushesInATurn = 1000;
 
+    /// <summary>
+    /// Seconds from a turn's first crush, over twice as long as the cascades of a turn of the built-in levels ever last.
+    /// Blasts are slow to play, so spouts of special chips can take minutes to reach the most crushes: past this time too,
+    /// refills make no new line.
+    /// </summary>
+    public const double MostCascadeSeconds = 60;
+
     /// <summary>How many turns have started, the player's and the boosters'.</summary>
     public int turnsStarted;
 
     /// <summary>The chips crushed since the turn started.</summary>
     public int turnCrushes;
 
-    /// <summary>Whether the turn has crushed so many chips that refills must stop lining up.</summary>
-    public bool IsTurnOverlong => turnCrushes > MostCrushesInATurn;
+    // When the turn's first chip was crushed: its cascades run from then on.
+    private double cascadeStart;
+
+    /// <summary>Whether the turn has crushed so many chips, or so long, that refills must stop lining up.</summary>
+    public bool IsTurnOverlong => turnCrushes > MostCrushesInATurn || (turnCrushes > 0 && Time.Elapsed - cascadeStart > MostCascadeSeconds);
+
+    /// <summary>Counts a chip crushed in the turn.</summary>
+    public void CountCrush()
+    {
+        if (turnCrushes++ == 0) cascadeStart = Time.Elapsed;
+    }
 
     public void TurnStart()
     {
