@@ -17,14 +17,14 @@ public sealed partial class GameMain
     /// <summary>
     /// Chips crushed in one turn, over twice as many as a turn or an end bonus of the built-in levels ever crushes. Past it,
     /// refills are plain chips drawn so that they make no new line, as the first fill is, so that the turn's cascades end
-    /// whatever the level: also those that spouts of special chips keep going, through blasts alone, a few chips a second.
+    /// whatever the level.
     /// </summary>
     public const int MostCrushesInATurn = 1000;
 
     /// <summary>
     /// Seconds from a turn's first crush, over twice as long as the cascades of a turn of the built-in levels ever last.
-    /// Blasts are slow to play, so spouts of special chips can take minutes to reach the most crushes: past this time too,
-    /// refills make no new line.
+    /// Past them too, refills make no new line: spouts of special chips keep cascades going through blasts alone, which
+    /// are slow to play, a few chips a second, and would take minutes to reach the most crushes.
     /// </summary>
     public const double MostCascadeSeconds = 60;
 
