@@ -172,12 +172,19 @@ public sealed class GravityTests
         Assert.All(drops, chip => Assert.True(chip == dropped || BoardManager.chipTypesSimple.Contains(chip), chip));
     }
 
-    [Fact]
-    public void AfterTheMostCrushesInATurnRefillsMakeNoLineAndNoSquare()
+    /// <summary>Spouts of special chips crush a few chips a second, and so reach the time long before the count.</summary>
+    [Theory]
+    [InlineData(GameMain.MostCrushesInATurn + 1, 0)]
+    [InlineData(1, GameMain.MostCascadeSeconds + 1)]
+    public void AfterTheMostCrushesOrTheLongestCascadeOfATurnRefillsMakeNoLineAndNoSquare(int crushes, double seconds)
     {
         var row = string.Join(' ', Enumerable.Repeat('_', MapData.MaxWidth));
         using var bench = new BoardBench(new LevelBuilder(string.Join('\n', Enumerable.Repeat(row, MapData.MaxHeight))).Colors("ROY"));
-        bench.Session.turnCrushes = GameMain.MostCrushesInATurn + 1;
+        var generators = bench.Board.AllSlots.Select(cell => cell.Node.Get<SlotGenerator>()).OfType<SlotGenerator>().ToList();
+        for (int crush = 0; crush < crushes; crush++) bench.Session.CountCrush();
+        generators.ForEach(generator => generator.Enabled = false);
+        bench.Game.Run((float)seconds);
+        generators.ForEach(generator => generator.Enabled = true);
 
         bench.Settle();
         int? Color(int x, int y) => bench.Board.GetSlot(x, y)?.GetChip()?.id;

@@ -18,7 +18,7 @@ public abstract partial class Chip
         if (!ignoreBlockCrush && cell.block is { destroying: false } obstacle) obstacle.BlockCrush(fromCrushId, NoColor);
         else
         {
-            if (session is not null) session.turnCrushes++;
+            session?.CountCrush();
             Crush(cell, fromCrushId, crushDir);
         }
     }

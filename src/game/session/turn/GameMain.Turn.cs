@@ -17,7 +17,7 @@ public sealed partial class GameMain
     /// <summary>
     /// Chips crushed in one turn, over twice as many as a turn or an end bonus of the built-in levels ever crushes. Past it,
     /// refills are plain chips drawn so that they make no new line, as the first fill is, so that the turn's cascades end
-    /// whatever the level: also those that spouts of special chips keep going, through blasts alone, a few chips a second.
+    /// whatever the level.
     /// </summary>
     public const int MostCrushesInATurn = 1000;
 
@@ -28,6 +28,13 @@ public sealed partial class GameMain
     /// </summary>
     public const int MostMixesInATurn = 50;
 
+    /// <summary>
+    /// Seconds from a turn's first crush, over twice as long as the cascades of a turn of the built-in levels ever last.
+    /// Past them too, refills make no new line: spouts of special chips keep cascades going through blasts alone, which
+    /// are slow to play, a few chips a second, and would take minutes to reach the most crushes.
+    /// </summary>
+    public const double MostCascadeSeconds = 60;
+
     /// <summary>How many turns have started, the player's and the boosters'.</summary>
     public int turnsStarted;
 
@@ -37,8 +44,19 @@ public sealed partial class GameMain
     /// <summary>The mixes started since the turn started.</summary>
     public int turnMixes;
 
-    /// <summary>Whether the turn has crushed so many chips, or started so many mixes, that refills must stop lining up.</summary>
-    public bool IsTurnOverlong => turnCrushes > MostCrushesInATurn || turnMixes > MostMixesInATurn;
+    // When the turn's first chip was crushed: its cascades run from then on.
+    private double cascadeStart;
+
+    /// <summary>Whether the turn has crushed so many chips, started so many mixes or gone on so long that refills must stop lining up.</summary>
+    public bool IsTurnOverlong =>
+        turnCrushes > MostCrushesInATurn || turnMixes > MostMixesInATurn
+        || (turnCrushes > 0 && Time.Elapsed - cascadeStart > MostCascadeSeconds);
+
+    /// <summary>Counts a chip crushed in the turn.</summary>
+    public void CountCrush()
+    {
+        if (turnCrushes++ == 0) cascadeStart = Time.Elapsed;
+    }
 
     public void TurnStart()
     {
