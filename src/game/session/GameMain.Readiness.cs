@@ -15,6 +15,9 @@ public sealed partial class GameMain
     /// <summary>Chips that are falling.</summary>
     public int gravity;
 
+    /// <summary>Resting chips that gravity has just handed on, and that start falling in their next update.</summary>
+    public int chipsAboutToFall;
+
     public int fillingMilkEffectCount;
 
     /// <summary>Bought or earned items on their way to the panel.</summary>
@@ -51,6 +54,12 @@ public sealed partial class GameMain
 
     /// <summary>Whether the board is idle.</summary>
     public bool CanIWait() => IsStill() && fillingMilkEffectCount == 0 && throwingMoveEffectCount == 0;
+
+    /// <summary>
+    /// Whether the player may act on the board: it is idle, and no chip that gravity has just handed on still lies a cell away
+    /// from its holder, to be swapped or hit where it is not.
+    /// </summary>
+    public bool CanIAct() => CanIWait() && chipsAboutToFall == 0;
 
     public bool CanINextTurn() => isTurnResultEnd && IsStill();
 

@@ -231,6 +231,26 @@ public sealed class GravityTests
         play.Until(() => ControlAssistant.IsInputOpen).Shows("_ _ _\n_ _ _\n_ _ _\nY O Y\nO Y O");
     }
 
+    /// <summary>
+    /// A cell can hand its resting chip on after the chip's own update of the frame, and the chip sets off only in its next
+    /// one. Until then it lies a cell away from its holder, where the player must not swap or hit it.
+    /// </summary>
+    [Fact]
+    public void InputStaysClosedUntilAChipHandedOnAtRestSetsOff()
+    {
+        using var play = Play.Board("Y G Y B\nR R B R");
+        play.ChipAt(0, 0).Node.Despawn();
+        var chip = play.ChipAt(0, 1);
+
+        Assert.True(play.CellAt(0, 1).slotGravity.GravityReaction());
+        Assert.Same(chip, play.ChipAt(0, 0));
+        Assert.False(chip.IsOnCell);
+        Assert.False(ControlAssistant.IsInputOpen);
+
+        play.Settle();
+        Assert.True(chip.IsOnCell);
+    }
+
     [Fact]
     public void FallingAndScanningAllocateNothing()
     {

@@ -9,7 +9,8 @@ public static class Invariants
 
     private static (string Name, int Value)[] BusyCounters =>
     [
-        ("animate", Session.animate), ("matching", Session.matching), ("gravity", Session.gravity), ("rolling", Session.rolling),
+        ("animate", Session.animate), ("matching", Session.matching), ("gravity", Session.gravity),
+        ("about to fall", Session.chipsAboutToFall), ("rolling", Session.rolling),
         ("milk fills", Session.fillingMilkEffectCount), ("move flights", Session.throwingMoveEffectCount),
         ("goal flights", Session.throwingCollectItemCount), ("spewing", Session.SpewingCandyFactoryCount),
     ];

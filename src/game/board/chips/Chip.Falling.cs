@@ -36,9 +36,26 @@ public abstract partial class Chip
         get;
         set
         {
+            // Whoever sets the chip moving or at rest has taken its motion over.
+            isAboutToFall = false;
             if (field == value) return;
             field = value;
             session?.gravity += value ? 1 : -1;
+        }
+    }
+
+    /// <summary>
+    /// Whether gravity has handed the chip on while it rested, and it has yet to set off, as it does in its next update. Until
+    /// then it lies a cell away from its holder, and the player may not act on the board.
+    /// </summary>
+    private bool isAboutToFall
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            session?.chipsAboutToFall += value ? 1 : -1;
         }
     }
 
@@ -49,8 +66,9 @@ public abstract partial class Chip
     public bool IsOnCell => parentSlot is not null && Vector2.DistanceSquared(Position.XY, parentSlot.Position.XY) < OnCellTolerance;
 
     /// <summary>
-    /// Counts one hand-on by gravity. A chip handed on more often in a turn than it could be on a board without rings is
-    /// going round one, which drop directions, locks and moved sections can make: it rests where it is until the next turn.
+    /// Counts one hand-on by gravity, which follows at once. A chip handed on more often in a turn than it could be on a board
+    /// without rings is going round one, which drop directions, locks and moved sections can make: it rests where it is until
+    /// the next turn.
     /// </summary>
     public bool TakeHandOn()
     {
@@ -59,12 +77,18 @@ public abstract partial class Chip
         if (handOns >= MostHandOnsInATurn) return false;
 
         handOns++;
+        isAboutToFall = !move;
         return true;
     }
 
     public void RunDrop()
     {
-        if (!move && impulse == Vector3.Zero && IsOnCell) return;
+        if (!move && impulse == Vector3.Zero && IsOnCell)
+        {
+            // Whatever brought the chip back onto its cell, it has no fall ahead.
+            isAboutToFall = false;
+            return;
+        }
         if (destroing || isCombineBomb || session is not { doingStartCameraTween: false }) return;
         if (!session.isPlaying && !session.isGameResult) return;
 

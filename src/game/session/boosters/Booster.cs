@@ -28,7 +28,7 @@ public abstract partial class Booster(Booster.BoosterType type, ServerItemIndex 
     /// <summary>Whether play is running and the turn has settled. Within a turn the board can be idle for a moment.</summary>
     protected static bool IsPlayOpen =>
         GameMain.main is { isPlaying: true, isTurnResultEnd: true, isGameResult: false, isConnectedKestrove: false } session
-        && session.CanIWait();
+        && session.CanIAct();
 
     /// <summary>Readies the button.</summary>
     public virtual void ForceStart()

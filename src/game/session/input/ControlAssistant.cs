@@ -35,7 +35,7 @@ public sealed partial class ControlAssistant : Component
     public static bool IsInputOpen =>
         GameMain.main is { isPlaying: true, isGameResult: false, isTurnResultEnd: true, MoveCount: > 0 } session
         && session is { isConnectedKestrove: false, canBombCandyFactory: false }
-        && session.CanIWait()
+        && session.CanIAct()
         && !session.IsGameSuccess(isPreValueCheck: true)
         && PopupManager.Instance.CurrentPopup is null
         && Slot.isFirstJellyComplete;
