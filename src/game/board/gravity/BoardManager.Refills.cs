@@ -32,16 +32,20 @@ public sealed partial class BoardManager
     }
 
     /// <summary>
-    /// The cells from the lowest one that chips falling straight through a cell can reach, up to the cell itself, and the
-    /// place among them of the next chip to arrive: below every chip falling ahead of it.
+    /// The cells from the lowest one that chips falling through a cell can reach, up to the cell itself, and the place among
+    /// them of the next chip to arrive: below every chip falling ahead of it. Where the way down is full, the chips slide
+    /// aside as gravity slides them, and fall on from there.
     /// </summary>
     private static (List<Slot> Floor, int Index) Settling(Slot cell)
     {
         var below = new List<Slot>();
-        for (var next = cell.GetNearSlotDropDown(); next is { gravity: true, isPausingGravity: false } && below.Count < MaxSlotCount; next = next.GetNearSlotDropDown())
+        for (var from = cell; below.Count < MaxSlotCount;)
         {
-            if (next.GetChip() is { move: false } || (next.block is not null && next.GetChip() is null)) break;
+            var next = from.GetNearSlotDropDown();
+            if (!SlotGravity.IsOpenOnceSettled(next)) next = from.slotGravity.SlideOnceSettled();
+            if (next is null || next == cell || below.Contains(next)) break;
             below.Add(next);
+            from = next;
         }
         below.Reverse();
         below.Add(cell);

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brevant.Board;
 
 /// <summary>A cell's gravity: every frame it hands a resting chip on to the cell below, or else slides it diagonally.</summary>
@@ -54,8 +56,25 @@ public sealed class SlotGravity : Component
     private bool IsWayBack(Slot cell) =>
         cell.GetNearSlotDropDown() == Slot || cell.GetNearSlotDropDownLeft() == Slot || cell.GetNearSlotDropDownRight() == Slot;
 
-    private Slot? IfTakesSlide(Slot? cell) =>
-        cell is { IsOpen: true } && !IsWayBack(cell) && cell.GetShadow() && !cell.GetChipShadow() ? cell : null;
+    private Slot? IfTakesSlide(Slot? cell) => cell is { IsOpen: true } && TakesSlide(cell) ? cell : null;
+
+    private bool TakesSlide(Slot cell) => !IsWayBack(cell) && cell.GetShadow() && !cell.GetChipShadow();
+
+    /// <summary>
+    /// Whether a chip can come into the cell once the chips now falling have come to rest: it holds none at rest, and no
+    /// obstacle without a chip.
+    /// </summary>
+    public static bool IsOpenOnceSettled([NotNullWhen(true)] Slot? cell) =>
+        cell is { gravity: true, isPausingGravity: false } && cell.GetChip() is not { move: false }
+        && (cell.block is null || cell.GetChip() is not null);
+
+    /// <summary>Where a chip resting here slides once the chips now falling have come to rest; none when it stays.</summary>
+    public Slot? SlideOnceSettled()
+    {
+        if (!Enabled || Slot.isPausingGravity || Slot.DropLock) return null;
+        return new[] { Slot.GetNearSlotDropDownLeft(), Slot.GetNearSlotDropDownRight() }
+            .FirstOrDefault(cell => IsOpenOnceSettled(cell) && TakesSlide(cell));
+    }
 
     /// <summary>
     /// Whether the cells below lead round to this one, as cells whose drop directions go round in a ring do. A chip would
