@@ -186,15 +186,35 @@ public sealed class GravityTests
         bench.Game.Run((float)seconds);
         generators.ForEach(generator => generator.Enabled = true);
 
+        Assert.Empty(LinesOnceSettled(bench));
+    }
+
+    /// <summary>
+    /// The one generator's column is full, so its first chip slides aside onto two greens. Where it is made, only a red
+    /// would make a line; where it comes to rest, only a green would.
+    /// </summary>
+    [Fact]
+    public void AnOverlongTurnsRefillThatSlidesAsideStillMakesNoLine()
+    {
+        using var bench = new BoardBench(new LevelBuilder(". _:G\n_ R\nG R\nG Y").Colors("GR"));
+        var generator = bench[1, 3].Node.Require<SlotGenerator>();
+        generator.Enabled = false;
+        for (int crush = 0; crush <= GameMain.MostCrushesInATurn; crush++) bench.Session.CountCrush();
+        generator.Enabled = true;
+
+        Assert.Empty(LinesOnceSettled(bench));
+    }
+
+    private static List<BoardPosition> LinesOnceSettled(BoardBench bench)
+    {
         bench.Settle();
         int? Color(int x, int y) => bench.Board.GetSlot(x, y)?.GetChip()?.id;
-        var lines = MapBoardData.Cells.Where(cell =>
+        return MapBoardData.Cells.Where(cell =>
         {
             var (x, y) = (cell.x, cell.y);
             bool Same(int dx, int dy) => Color(x + dx, y + dy) == Color(x, y);
-            return (Same(1, 0) && Same(2, 0)) || (Same(0, 1) && Same(0, 2)) || (Same(1, 0) && Same(0, 1) && Same(1, 1));
-        });
-        Assert.Empty(lines);
+            return Color(x, y) is not null && ((Same(1, 0) && Same(2, 0)) || (Same(0, 1) && Same(0, 2)) || (Same(1, 0) && Same(0, 1) && Same(1, 1)));
+        }).ToList();
     }
 
     [Fact]
