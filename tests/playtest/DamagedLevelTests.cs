@@ -41,6 +41,18 @@ public sealed class DamagedLevelTests
         [{"gid":38,"mid":1,"drop_block_prob":"0,0,0,0,0,0","road":"-1-1:-1-1","moving":"","rotation":"","map_param":"","drop":"GS|05=N6H-5:N2B-5:N0W-5,GS|85=N1H-5:N2B-5:N0W-5,GS|16=N2H-5:N6B-5:N0W-5,GS|76=N5H-5:N1B-5:N0W-5,GS|27=N5H-5:N2B-5:N0W-5,GS|37=N2H-5:N4B-5:N0W-5,GS|47=N2H-5:N4B-5:N0W-5,GS|57=N4H-5:N2B-5:N0W-5,GS|67=N5H-5:N4B-5:N0W-5","board_data":"0,0,0,0,0,0,0,0,0,R:BDE,R:BDE,R:B1:BDE,R:B1:BDE,R:BDE,R:MK:BDE,R:BDE,R:BDE,R:BDE,R,O10,O10:RAIL32,R:RAIL42,R:B2:RAIL52,O13.4:3:RAIL62,R:B1:RAIL72,R:B2:RAIL73,R,R:B1,O7,O13.6:2:RAIL22,R,R,R,R:B1,O11.4.H3:RAIL74,R:B2,R,O11.4.H2,O4:RAIL23,O6,O2.1:B1,R,R,O7:RAIL75,O4,R:GS:BDS,R,R:RAIL24,R,R,R:TN2,R,O13.6:1:RAIL76,R:GS,0,R:GS:BDS,R:RAIL25:TN2,O13.4:1:B2:RAIL26,O4:RAIL36,R:RAIL46,R:RAIL56,R:GS:BDS:RAIL66,0,0,0,R:GS:BDS,R:GS:BDS,R:GS:BDS,R:GS:BDS,R:GS:BDS,0,0,0,0,0,0,0,0,0,0,0"}]
         """;
 
+    /// <summary>
+    /// A level from the level mixer whose weights let three colours fall, and whose spouts drop special chips alone: every
+    /// turn cascades until refills stop lining up, and a booster's turn right after a move's runs as long again.
+    /// </summary>
+    private const string CascadesToTheBound = """
+        [{"gid":638,"game_mode":0,"move_count":40,"collect_data":"RB:2,O13:6,B:22,N0V:1","map_mode":"","star_point_1":1000,"star_point_2":3000,"star_point_3":6000,"map_count":1,"res_level":0,"res_star":0,"arrival_time":0,"ab_test":"a"}]
+        """;
+
+    private const string CascadesToTheBoundSubMaps = """
+        [{"gid":638,"mid":1,"drop_block_prob":"-25,25,25,25,0,0","road":"-1-1:-1-1","moving":"3336:42","rotation":"","map_param":"","drop":"05=N5:0:N2H:N3B:N5:0:N0L,GS|00=N4H-5:N4B-5:N0W-5,GS|01=N4H-5:N4B-5:N0W-5,GS|03=N4H-5:N3B-5:N0W-5,GS|06=N5H-5:N5B-5:N0W-5,GS|07=N2H-5:N5B-5:N0W-5,GS|18=N2-20:N3-20:N4-20:N5-20:N4V-3","board_data":"R:GS:DR,O3.2:DR,O12:DR:B2:RAIL21,N5V:DR:RAIL20,O4:DR:RAIL30,O13.5:3:DR:B2:RAIL40,R:DR:RAIL50,N5B:DR:RAIL60,0,R:GS:DR,R:DR,R:DR:RAIL22,O3.4:DR:B1,R:DR,N0L:DR:B1,R:DR:B2,R:DR:RAIL70,0,R:G:DR,N0L:DR,N0L:DR:B2:RAIL23,R:DR:B2,N3V:DR,O12:DR,O7:DR:B1,O7:DR:RAIL71,0,R:GS:DR,N2H:DR,N0L:DR:RAIL24,R:DR:B1,R:DR,R:DR,O4:DR,O13.2:2:DR:RAIL72,0,R:G:DR,R:DR:B1,R:DR:B2:RAIL25,O4:DR,O3.3:DR:B1,O13.3:1:DR,O13.5:3:DR:B2,O7:DR:B1:RAIL73,0,R:G:DR,N3V:DR:B2,O12:DR:RAIL35,N0L:DR:B1:RAIL45,N0L:DR:B2:RAIL55,O4:DR:RAIL65,N0L:DR:B2:RAIL75,O4:DR:B2:RAIL74,0,R:GS:DR,O13.4:2:DR,R:DR,O7:DR,R:DR,R:DR:RB21:B2,R:DR:B2,O4:DR,0,R:GS:DR,R:DR,N0L:DR,R:DR:B1,N4V:DR,O7:DR,O7:DR,R:DR,0,0,R:GS:DR,R:DR,R:DR:RB12:B1,R:DR,O13.2:1:DR,N0L:DR,0,0"}]
+        """;
+
     [Fact]
     public void ALevelWhoseEndBonusKeepsFindingSpecialChipsStillEndsAndCanBeLeft()
     {
@@ -67,5 +79,17 @@ public sealed class DamagedLevelTests
         var result = bot.Play(level: 38, seed: 1);
 
         Assert.False(result.IsFault, result.Problem);
+    }
+
+    [Fact]
+    public void ABoostersTurnAfterAMoveThatCascadesToTheBoundIsNoHang()
+    {
+        var tables = LevelTables.OfText(638, CascadesToTheBound, CascadesToTheBoundSubMaps);
+        var bot = new Bot { Tables = tables, UsesBoosters = true, FrameTime = Bot.Jitter };
+
+        var result = bot.Play(level: 638, seed: 1);
+
+        Assert.False(result.IsFault, result.Problem);
+        Assert.Equal(Outcome.Lost, result.Outcome);
     }
 }

@@ -3,7 +3,10 @@ namespace Brevant.Playtest;
 /// <summary>One play of a level by a <see cref="Bot"/>, in the real scenes and through the pointer alone, step by step.</summary>
 public sealed class LevelPlay : IDisposable
 {
-    /// <summary>The seconds of game time after which a play that has not moved on is stuck.</summary>
+    /// <summary>
+    /// The seconds of game time after which a play that has started no turn is stuck: well over a turn whose cascades run
+    /// on until refills stop lining up, <see cref="GameMain.MostCascadeSeconds"/> after its first crush.
+    /// </summary>
     private const float Patience = 120;
 
     /// <summary>
@@ -27,6 +30,7 @@ public sealed class LevelPlay : IDisposable
     private double lastProgress;
     private double nextClick;
     private int movesLeft;
+    private int turnsSeen;
     private readonly int levelsMoves;
 
     public LevelPlay(Bot bot, int level, ulong seed, HeadlessPlatform? platform = null)
@@ -44,7 +48,7 @@ public sealed class LevelPlay : IDisposable
         Game.FrameTime = bot.FrameTime == Bot.Jitter ? Jittering(seed) : () => bot.FrameTime;
         Game.EnterLevel(level);
         if (bot.UsesBoosters) StockBoosters();
-        (lastProgress, movesLeft, levelsMoves) = (Time.UnscaledElapsed, Session.MoveCount, Session.MoveCount);
+        (lastProgress, movesLeft, levelsMoves, turnsSeen) = (Time.UnscaledElapsed, Session.MoveCount, Session.MoveCount, Session.turnsStarted);
     }
 
     public HeadlessGame Game { get; }
@@ -136,11 +140,15 @@ public sealed class LevelPlay : IDisposable
     {
         var session = Session;
         if (session.MoveCount < movesLeft && !session.isBonusTime) MovesMade++;
-        if (session.MoveCount != movesLeft) (lastProgress, movesLeft) = (Time.UnscaledElapsed, session.MoveCount);
+        // A booster spends no move, yet its turn moves the play on as a swap's does: each turn is bounded on its own.
+        if (session.MoveCount != movesLeft || session.turnsStarted != turnsSeen)
+        {
+            (lastProgress, movesLeft, turnsSeen) = (Time.UnscaledElapsed, session.MoveCount, session.turnsStarted);
+        }
 
         if (session.isBonusTime && (session.outOfGame || bot.SkipsEndBonus)) End(Outcome.Won);
         else if (session.waitContinue && session.IsCompletedThrowCollectItem()) Lose();
-        else if (Time.UnscaledElapsed - lastProgress > Patience) End(Outcome.Stuck, $"No move for {Patience} s. {Invariants.State()}");
+        else if (Time.UnscaledElapsed - lastProgress > Patience) End(Outcome.Stuck, $"No turn for {Patience} s. {Invariants.State()}");
         else if (MovesMade > levelsMoves + MostMovesBeyondTheLevels)
         {
             End(Outcome.Stuck, $"There is no result after {MovesMade} moves, of which the level gave {levelsMoves}.");
