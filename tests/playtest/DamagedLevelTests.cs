@@ -73,10 +73,7 @@ public sealed class DamagedLevelTests
     [Fact]
     public void ATurnOfChainedRainbowShellsEndsWhileThePlayerWaits()
     {
-        var tables = LevelTables.OfText(38, SpoutsOfShells, SpoutsOfShellsSubMaps);
-        var bot = new Bot { Tables = tables, UsesBoosters = true, FrameTime = Bot.Jitter };
-
-        var result = bot.Play(level: 38, seed: 1);
+        var result = PlayWithBoostersAndJitter(38, SpoutsOfShells, SpoutsOfShellsSubMaps);
 
         Assert.False(result.IsFault, result.Problem);
     }
@@ -84,12 +81,15 @@ public sealed class DamagedLevelTests
     [Fact]
     public void ABoostersTurnAfterAMoveThatCascadesToTheBoundIsNoHang()
     {
-        var tables = LevelTables.OfText(638, CascadesToTheBound, CascadesToTheBoundSubMaps);
-        var bot = new Bot { Tables = tables, UsesBoosters = true, FrameTime = Bot.Jitter };
-
-        var result = bot.Play(level: 638, seed: 1);
+        var result = PlayWithBoostersAndJitter(638, CascadesToTheBound, CascadesToTheBoundSubMaps);
 
         Assert.False(result.IsFault, result.Problem);
         Assert.Equal(Outcome.Lost, result.Outcome);
+    }
+
+    private static PlayResult PlayWithBoostersAndJitter(int level, string header, string subMaps)
+    {
+        var bot = new Bot { Tables = LevelTables.OfText(level, header, subMaps), UsesBoosters = true, FrameTime = Bot.Jitter };
+        return bot.Play(level, seed: 1);
     }
 }
