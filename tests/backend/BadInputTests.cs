@@ -63,6 +63,8 @@ public abstract class BadInputTests : IDisposable
         ("player/display_name", "display_name=two%0Alines", BadRequest),
         ("player/display_name", "{\"display_name\":\"\\ud800\"}", BadRequest),
         ("player/avatar", "avatar_url=file:///etc/passwd", BadRequest),
+        ("player/avatar", "{\"avatar_url\":\"http://a\\u200db.example/me.png\"}", BadRequest),
+        ("player/avatar", "avatar_url=http://%EF%BF%BD.example/me.png", BadRequest),
         ("player/load_data", "player_id=2", Forbidden),
         ("player/save_data", $$$"""{"data":{"first":"fine","second":"{{{new string('x', 2000)}}}"}}""", BadRequest),
         ("player/statistics", """{"statistics":{"score":5,"other":"many"}}""", BadRequest),
@@ -99,8 +101,13 @@ public abstract class BadInputTests : IDisposable
     public async Task AnAvatarIsOnAPublicAddressOrIsOneOfTheBackendsOwnPictures()
     {
         await LogIn();
-        string own = $"{backend.Settings.GraphServer}7/picture?type=square&height=100&width=100";
-        string[] taken = [own, "https://93.184.215.14/me.png", "http://[2606:4700:4700::1111]/me.png", "http://8.8.8.8:8080/picture"];
+        string server = backend.Settings.GraphServer;
+        string own = $"{server}7/picture?type=square&height=100&width=100";
+        string[] taken =
+        [
+            own, "https://93.184.215.14/me.png", "http://[2606:4700:4700::1111]/me.png", "http://8.8.8.8:8080/picture",
+            "http://pictures.nowhere.example/me.png",
+        ];
         string[] refused =
         [
             "http://127.0.0.1/me.png", "http://127.9.9.9/", "http://0.0.0.0/", "http://10.1.2.3/", "http://172.31.0.1/",
@@ -108,12 +115,16 @@ public abstract class BadInputTests : IDisposable
             "http://255.255.255.255/", "http://2130706433/", "http://0x7f.0.0.1/", "http://[::1]/", "http://[::]/",
             "http://[::ffff:127.0.0.1]/", "http://[::ffff:a00:1]/", "http://[64:ff9b::7f00:1]/", "http://[2002:c0a8:101::1]/",
             "http://[fe80::1]/", "http://[fd00::1]/", "http://[ff02::1]/", "http://[2001:db8::1]/", "http://localhost/me.png",
-            "http://nowhere.invalid/me.png", new UriBuilder(own) { Port = 9 }.Uri.ToString(), own.Replace("/picture", "/other"),
+            "http://nowhere.invalid/me.png", "http://printer.local/", new UriBuilder(own) { Port = 9 }.Uri.ToString(),
+            own.Replace("/picture", "/other"), $"{server}7/8/picture", $"{server}..%2F7/picture",
+            "http://10.0.0.5:8080/x/picture", "http://169.254.169.254/latest/picture", "http://[::1]/1/picture",
         ];
 
+        // Each picture comes with a request that says that it came in at the picture's own address.
         foreach (string address in taken.Concat(refused))
         {
-            var answer = await Post("player/avatar", $"avatar_url={Uri.EscapeDataString(address)}");
+            string? host = address.Contains("/picture", StringComparison.Ordinal) ? new Uri(address).Authority : null;
+            var answer = await Post("player/avatar", $"avatar_url={Uri.EscapeDataString(address)}", host);
             Assert.Equal((address, taken.Contains(address) ? OK : BadRequest), (address, answer.Status));
         }
     }
@@ -177,14 +188,18 @@ public abstract class BadInputTests : IDisposable
         return ticket;
     }
 
-    private async Task<(HttpStatusCode Status, JsonNode Json)> Post(string path, string body)
+    /// <param name="host">The host that the request says that it is for, in place of the server's.</param>
+    private async Task<(HttpStatusCode Status, JsonNode Json)> Post(string path, string body, string? host = null)
     {
         string url = path.Split('/', 2) is ["levels", var command]
             ? backend.Settings.LevelServer + command
             : backend.Settings.GameServer + path;
-        using var content = new StringContent(
-            body, Encoding.UTF8, body.StartsWith('{') ? "application/json" : "application/x-www-form-urlencoded");
-        using var response = await http.PostAsync(url, content);
+        using var request = new HttpRequestMessage(HttpMethod.Post, url)
+        {
+            Content = new StringContent(body, Encoding.UTF8, body.StartsWith('{') ? "application/json" : "application/x-www-form-urlencoded"),
+        };
+        request.Headers.Host = host;
+        using var response = await http.SendAsync(request);
         return (response.StatusCode, JsonNode.Parse(await response.Content.ReadAsStringAsync())!);
     }
 }
