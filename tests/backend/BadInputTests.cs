@@ -11,7 +11,7 @@ public sealed class EmbeddedBadInputTests() : BadInputTests(Hosting.Embedded);
 
 public sealed class LoopbackBadInputTests() : BadInputTests(Hosting.Loopback);
 
-/// <summary>Requests that the game would never send.</summary>
+/// <summary>Requests that the game would never send, and saves that break off.</summary>
 public abstract class BadInputTests : IDisposable
 {
     private const string Token = "0123456789abcdef0123456789abcdef";
@@ -55,6 +55,7 @@ public abstract class BadInputTests : IDisposable
         ("levels/save_map", SubMap(drop: new string('x', 50_000)), BadRequest),
         ("levels/save_game", $"type=UP&gid=10081&{Header}", BadRequest),
         ("levels/save_game", $"type=UP&gid=1&{Header.Replace("map_count=1", "map_count=256")}", BadRequest),
+        ("levels/save_game", $"type=UP&gid=1&{Header.Replace("game_mode=0", "game_mode=-1")}", Conflict),
         ("levels/save_game", $"type=UP&gid=1&{Header.Replace("collect_data=", "collect_data=%ED%A0%80")}", BadRequest),
         ("levels/save_game", $"type=UP&gid=1&{Header.Replace("collect_data=", "collect_data=" + string.Concat(Enumerable.Repeat("N1:9,", 40)))}", BadRequest),
         ("player/login", "title_id=BREVANT&create_account=1&access_token=short", BadRequest),
@@ -132,6 +133,46 @@ public abstract class BadInputTests : IDisposable
     }
 
     [Fact]
+    public async Task ASaveThatIsRefusedOrLeftHalfWayLeavesTheLevelAsItWas()
+    {
+        const int Level = 9000;
+        // Kept by a backend from before unfinished saves were kept apart.
+        data.Execute($$"""
+            CREATE TABLE levels (gid INTEGER PRIMARY KEY, header TEXT NOT NULL, sub_maps TEXT NOT NULL);
+            INSERT INTO levels VALUES ({{Level}}, '{"gid":{{Level}},"game_mode":0,"map_count":2}', '[{"gid":{{Level}},"mid":1},{"gid":{{Level}},"mid":2}]');
+            """);
+        string before = await Stored(Level);
+        Assert.Equal(2, await SubMapsServed(Level));
+
+        // Levels of five large sub-maps until the total is reached.
+        string large = new('x', 40_000);
+        var filled = OK;
+        for (int gid = Level + 1; filled == OK; gid++)
+        {
+            filled = (await Post("levels/save_game", $"type=IN&gid={gid}&{Header.Replace("map_count=1", "map_count=5")}")).Status;
+            for (int mid = 1; filled == OK && mid <= 5; mid++) filled = (await Post("levels/save_map", SubMap(gid, mid, drop: large))).Status;
+        }
+        Assert.Equal(RequestEntityTooLarge, filled);
+
+        var refused = OK;
+        await Post("levels/save_game", $"type=UP&gid={Level}&{Header.Replace("map_count=1", "map_count=10")}");
+        for (int mid = 1; refused == OK && mid <= 10; mid++) refused = (await Post("levels/save_map", SubMap(Level, mid, drop: large))).Status;
+        Assert.Equal((RequestEntityTooLarge, before, 2), (refused, await Stored(Level), await SubMapsServed(Level)));
+
+        // An editor that clears the stored sub-maps and closes before sending them all,
+        await Post("levels/save_game", $"type=UP&gid={Level}&{Header.Replace("map_count=1", "map_count=2")}");
+        await Post("levels/save_map", $"gid={Level}&mid=999999&del=1");
+        await Post("levels/save_map", SubMap(Level, mid: 0));
+        Assert.Equal((before, 2), (await Stored(Level), await SubMapsServed(Level)));
+
+        // and one that sends them all.
+        await Post("levels/save_game", $"type=UP&gid={Level}&{Header}");
+        await Post("levels/save_map", $"gid={Level}&mid=999999&del=1");
+        Assert.Equal(OK, (await Post("levels/save_map", SubMap(Level, mid: 0))).Status);
+        Assert.Equal(1, await SubMapsServed(Level));
+    }
+
+    [Fact]
     public async Task PlayerCommandsNeedTheTicketOfTheLastLoginAndNoSecretIsStored()
     {
         string oldTicket = await LogIn();
@@ -176,9 +217,21 @@ public abstract class BadInputTests : IDisposable
         Assert.Equal(damage, await File.ReadAllTextAsync(data.File));
     }
 
-    /// <summary>The first sub-map of level 1.</summary>
-    private static string SubMap(string? board = null, string drop = "") =>
-        $"gid=1&mid=1&drop_block_prob=25,25,25,25,0,0&road=&moving=&rotation=&map_param=&drop={drop}&board_data={board ?? Cells}";
+    /// <summary>The first sub-map of level 1, or another.</summary>
+    private static string SubMap(int gid = 1, int mid = 1, string? board = null, string drop = "") =>
+        $"gid={gid}&mid={mid}&drop_block_prob=25,25,25,25,0,0&road=&moving=&rotation=&map_param=&drop={drop}&board_data={board ?? Cells}";
+
+    /// <summary>A level's header and sub-maps as the editor loads them.</summary>
+    private async Task<string> Stored(int gid) =>
+        $"{(await Post("levels/load_game", $"gid={gid}")).Json}{(await Post("levels/load_map", $"gid={gid}")).Json}";
+
+    /// <summary>How many sub-maps games are sent of a level; none when they are not sent the level.</summary>
+    private async Task<int> SubMapsServed(int gid)
+    {
+        var tables = (await Post("game_data", "patch=0&data_info=game,map")).Json;
+        bool isServed = tables["m_SPEC_GAME"]!.AsArray().Any(header => (int)header!["gid"]! == gid);
+        return isServed ? tables["m_SPEC_MAP"]!.AsArray().Count(map => (int)map!["gid"]! == gid) : 0;
+    }
 
     private void Show(string? ticket) =>
         http.DefaultRequestHeaders.Authorization = ticket is null ? null : new AuthenticationHeaderValue("Bearer", ticket);
