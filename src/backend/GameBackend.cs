@@ -18,7 +18,7 @@ public sealed class GameBackend : IBackend, IDisposable
         var levels = new LevelStore(database, builtIn);
         var levelServer = new LevelCommands(levels);
         var tables = new GameTables(builtIn, levels);
-        var accounts = new Accounts(database, options.TitleId);
+        var accounts = new Accounts(database, options.TitleId, PictureServerOf(options));
         var playerData = new PlayerData(database, accounts);
         var plays = new PlayCounts(database);
 
@@ -71,6 +71,11 @@ public sealed class GameBackend : IBackend, IDisposable
     }
 
     public void Dispose() => database.Dispose();
+
+    private static Uri? PictureServerOf(BackendOptions options) =>
+        options.PublicUrl is not { } url ? null
+        : Uri.TryCreate(url.TrimEnd('/') + "/", UriKind.Absolute, out var server) && server.Scheme is "http" or "https" ? server
+        : throw new ArgumentException($"'{url}' is not an http or https address.", nameof(options));
 
     private Route RouteOf(Request request)
     {

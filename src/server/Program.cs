@@ -40,7 +40,7 @@ internal static class Program
     {
         try
         {
-            using var backend = new GameBackend(options);
+            using var backend = new GameBackend(options with { PublicUrl = options.PublicUrl ?? Reachable($"http://{gameAddress}/") });
             backend.Open();
             await using var game = await Listener.StartAsync(backend, gameAddress, isLevelServer: false);
             await using var levels = await Listener.StartAsync(backend, levelAddress, isLevelServer: true);
@@ -79,6 +79,7 @@ internal static class Program
         return usual with
         {
             TitleId = Variable(nameof(usual.TitleId)) ?? usual.TitleId,
+            PublicUrl = Variable(nameof(usual.PublicUrl)),
             CrashReportAppId = Variable(nameof(usual.CrashReportAppId)) ?? usual.CrashReportAppId,
             CrashReportApiKey = Variable(nameof(usual.CrashReportApiKey)) ?? usual.CrashReportApiKey,
         };
