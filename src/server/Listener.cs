@@ -27,6 +27,7 @@ public sealed class Listener : IAsyncDisposable
     ];
 
     private const string Login = "/player/login";
+    private const int WritePiece = 64 << 10;
 
     private readonly IBackend backend;
     private readonly bool isLevelServer;
@@ -136,7 +137,14 @@ public sealed class Listener : IAsyncDisposable
         context.Response.StatusCode = (int)answer.Status;
         context.Response.ContentType = answer.ContentType;
         context.Response.ContentLength = answer.Body.Length;
-        await context.Response.Body.WriteAsync(answer.Body, context.RequestAborted);
+
+        // Kestrel copies what it is given to write; piece by piece, it holds no more of an answer than the reader is ready
+        // for, and a slow reader costs a piece, not a copy of the whole answer.
+        for (int start = 0; start < answer.Body.Length; start += WritePiece)
+        {
+            var piece = answer.Body.AsMemory(start, Math.Min(WritePiece, answer.Body.Length - start));
+            await context.Response.Body.WriteAsync(piece, context.RequestAborted);
+        }
     }
 
     private async Task<Answer> AnswerTo(Request request, CancellationToken cancellation)

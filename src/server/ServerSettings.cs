@@ -36,8 +36,11 @@ public sealed class ServerSettings
     /// <summary>A body that comes slower than this, after its first 5 seconds, ends its connection.</summary>
     public int MinRequestBytesPerSecond { get; set; } = 1 << 10;
 
-    /// <summary>A reader that takes an answer slower than this, after its first 10 seconds, is dropped.</summary>
-    public int MinResponseBytesPerSecond { get; set; } = 16 << 10;
+    /// <summary>
+    /// A reader that takes its answer slower than this, on average and after 10 seconds of grace, is dropped. What the
+    /// system buffers for a connection counts as taken, so one that stops reading is dropped within about a minute.
+    /// </summary>
+    public int MinResponseBytesPerSecond { get; set; } = 64 << 10;
 
     /// <summary>Logins from one client address in a minute, at each address. Each may make an account.</summary>
     public int LoginsPerMinute { get; set; } = 20;
