@@ -125,7 +125,7 @@ internal sealed class LoadAttacks(string program, string root)
         return new("slow readers",
             $"{filled}; {count} readers of it ({count / 2} at {SlowReaderBytesPerSecond / 1024} KB/s, the rest silent) for " +
             $"{lasting.TotalSeconds:0} s: the server's memory {before:N0} MB before, at most {most:N0} MB during " +
-            $"(+{most - before:N0} MB); {dropped} of {count} dropped by the server, after {dropTimes.Min():0}–{dropTimes.Max():0} s, {outcomes.Sum(outcome => outcome.Bytes) / (1 << 20):N0} MB " +
+            $"(+{most - before:N0} MB); {dropped} of {count} dropped by the server, after {dropTimes.Min():0}–{dropTimes.Max():0} s, {outcomes.Sum(outcome => outcome.Bytes) / 1024:N0} KB " +
             $"read in all; then a normal request answered {(int)status} in {time.TotalMilliseconds:N0} ms; {Life(server)}", holds);
     }
 
