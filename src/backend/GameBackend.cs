@@ -19,7 +19,7 @@ public sealed class GameBackend : IBackend, IDisposable
         var shared = new SharedAnswers(levels);
         var levelServer = new LevelCommands(levels, shared);
         var tables = new GameTables(builtIn, levels, shared);
-        var accounts = new Accounts(database, options.TitleId);
+        var accounts = new Accounts(database, options.TitleId, PictureServerOf(options));
         var playerData = new PlayerData(database, accounts);
         var plays = new PlayCounts(database);
 
@@ -72,6 +72,11 @@ public sealed class GameBackend : IBackend, IDisposable
     }
 
     public void Dispose() => database.Dispose();
+
+    private static Uri? PictureServerOf(BackendOptions options) =>
+        options.PublicUrl is not { } url ? null
+        : Uri.TryCreate(url.TrimEnd('/') + "/", UriKind.Absolute, out var server) && server.Scheme is "http" or "https" ? server
+        : throw new ArgumentException($"'{url}' is not an http or https address.", nameof(options));
 
     private Route RouteOf(Request request)
     {

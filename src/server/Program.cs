@@ -61,7 +61,7 @@ internal static class Program
             }
 
             var options = settings.Over(new BackendOptions(dataPath, ReadResource));
-            using var backend = new GameBackend(options);
+            using var backend = new GameBackend(options with { PublicUrl = options.PublicUrl ?? Reachable($"http://{gameAddress}/") });
             backend.Open();
             await using var game = await Listener.StartAsync(backend, gameAddress, isLevelServer: false, settings);
             await using var levels = await Listener.StartAsync(backend, levelAddress, isLevelServer: true, settings);

@@ -21,6 +21,9 @@ public sealed class ServerSettings
     /// <summary>The API key that a crash report must carry.</summary>
     public string? CrashReportApiKey { get; set; }
 
+    /// <summary>The base address at which players reach the game server; with none, the address that it listens at.</summary>
+    public string? PublicUrl { get; set; }
+
     /// <summary>Open connections at each of the two addresses. Beyond it, a new one is closed as soon as it comes.</summary>
     public int MaxConnections { get; set; } = 1000;
 
@@ -71,6 +74,7 @@ public sealed class ServerSettings
         TitleId = TitleId ?? usual.TitleId,
         CrashReportAppId = CrashReportAppId ?? usual.CrashReportAppId,
         CrashReportApiKey = CrashReportApiKey ?? usual.CrashReportApiKey,
+        PublicUrl = PublicUrl,
     };
 
     private static void Apply(ServerSettings settings, string source, Func<IConfigurationBuilder, IConfigurationBuilder> add)

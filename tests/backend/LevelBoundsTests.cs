@@ -34,15 +34,15 @@ public sealed class LevelBoundsTests
         using var backend = new TestBackend();
         using var game = new HeadlessGame(provide: backend.Connect);
         var level = Largest(_ => int.MaxValue, subMaps: 1, gid: FirstNewLevel);
-        Assert.Equal(OK, Save(backend, level).Status);
+        Assert.Equal(OK, Save(backend.Backend, level).Status);
 
-        var store = backend.Backend;
         var small = new MapData { gid = FirstNewLevel + 1, isNewLevel = true };
-        Assert.Equal(OK, Save(backend, small).Status);
-        for (int mid = 2; mid <= MostSubMaps; mid++) Assert.Equal(OK, SaveSubMap(store, small, mid: 0).Status);
+        while (small.SubMapCount < MostSubMaps) small.AddNewSubMap();
+        Assert.Equal(OK, Save(backend.Backend, small).Status);
 
-        var refused = SaveSubMap(store, small, mid: 0);
-        Assert.Equal((Conflict, $"Level {small.gid} cannot be saved: a level has at most {MostSubMaps} sub-maps."), refused);
+        small.AddNewSubMap();
+        var refused = Post(backend.Backend, "/save_game", new ReqPacketSaveGameData(small) { type = "UP" });
+        Assert.Equal((BadRequest, $"Level {small.gid} cannot be saved: a level has at most {MostSubMaps} sub-maps."), refused);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class LevelBoundsTests
         (HttpStatusCode Status, string Reason) answer;
         do
         {
-            answer = Save(backend, road);
+            answer = Save(backend.Backend, road);
             road.gid++;
         }
         while (answer.Status == OK && road.gid < FirstNewLevel + 100);
@@ -68,13 +68,38 @@ public sealed class LevelBoundsTests
         // A database from before the bound may hold more; its levels can still be made smaller, and no larger.
         data.Execute("INSERT INTO levels SELECT gid + 1000, header, sub_maps FROM levels WHERE gid = 501");
         road.gid = FirstNewLevel;
-        Assert.Equal(RequestEntityTooLarge, SaveSubMap(backend.Backend, road, index: 0, mid: 21).Status);
+        road.AddNewSubMap();
+        Assert.Equal(RequestEntityTooLarge, Save(backend.Backend, road, "UP").Status);
         road.listBoardData[0] = new MapBoardData();
-        Assert.Equal(OK, SaveSubMap(backend.Backend, road, index: 0, mid: 1).Status);
+        Assert.Equal(OK, Save(backend.Backend, road, "UP").Status);
 
         // and games take them all.
         game.Dispose();
         using (new HeadlessGame(provide: backend.Connect).Boot()) Assert.Equal(lastWhole, ServerDataTable.MAX_LEVEL);
+    }
+
+    [Fact]
+    public void SavesLeftUnfinishedAreDroppedOldestFirstOnceTheyOutgrowTheLevelsBound()
+    {
+        using var data = new StoredData();
+        using var backend = new TestBackend(dataPath: data.Folder);
+        using var game = new HeadlessGame(provide: backend.Connect);
+        backend.Backend.Open();
+
+        // Sixteen saves that sent a megabyte each, oldest first.
+        const int Abandoned = 16;
+        string megabyte = new('x', 1 << 20);
+        data.Execute(string.Concat(Enumerable.Range(FirstNewLevel, Abandoned).Select(gid =>
+            $"INSERT INTO level_drafts VALUES ({gid}, '{{\"gid\":{gid},\"map_count\":2}}', '[{{\"x\":\"{megabyte}\"}}]', {gid});")));
+
+        var level = new LevelBuilder("R G").SubMap("B B").Configure(level => level.gid = FirstNewLevel + Abandoned).Build();
+        Assert.Equal(OK, Post(backend.Backend, "/save_game", new ReqPacketSaveGameData(level) { type = "IN" }).Status);
+        Assert.Equal([.. Enumerable.Range(FirstNewLevel + 1, Abandoned)], data.Rows("level_drafts ORDER BY gid", "gid").ConvertAll(int.Parse));
+
+        var abandoned = new ReqPacketSaveMapData(FirstNewLevel, 0, level.target, level.listBoardData[0]);
+        Assert.Equal(NotFound, Post(backend.Backend, "/save_map", abandoned).Status);
+        Assert.Equal((OK, OK), (SaveSubMap(backend.Backend, level, index: 0, mid: 0).Status, SaveSubMap(backend.Backend, level, index: 1, mid: 0).Status));
+        Assert.Equal(Abandoned - 1, data.Rows("level_drafts").Count);
     }
 
     [Fact]
@@ -87,9 +112,10 @@ public sealed class LevelBoundsTests
         string before = TableAnswer(backend.Backend);
 
         var level = new LevelBuilder("R G").Configure(level => (level.gid, level.isNewLevel) = (FirstNewLevel, true)).Build();
-        Assert.Equal(OK, Save(backend, level).Status);
+        Assert.Equal(OK, Save(backend.Backend, level).Status);
         string saved = TableAnswer(backend.Backend);
-        Assert.Equal(OK, SaveSubMap(other, level, mid: 0).Status);
+        level.moveCount = level.orgMoveCount = 99;
+        Assert.Equal(OK, Save(other, level, "UP").Status);
 
         Assert.Equal((false, true), (before.Contains($"\"gid\":{FirstNewLevel}"), saved.Contains($"\"gid\":{FirstNewLevel}")));
         Assert.NotEqual(saved, TableAnswer(backend.Backend));
@@ -154,16 +180,13 @@ public sealed class LevelBoundsTests
         return map;
     }
 
-    /// <summary>Saves a level as the editor does when it is new: its header, then each sub-map.</summary>
-    private static (HttpStatusCode Status, string Reason) Save(TestBackend backend, MapData level)
+    /// <summary>Saves a level as the editor does after clearing it, or when it is new: its header, then each sub-map.</summary>
+    private static (HttpStatusCode Status, string Reason) Save(GameBackend backend, MapData level, string type = "IN")
     {
-        var saved = Post(backend.Backend, "/save_game", new ReqPacketSaveGameData(level) { type = "IN" });
-        for (int index = 0; saved.Status == OK && index < level.SubMapCount; index++) saved = SaveSubMap(backend.Backend, level, index, mid: 0);
+        var saved = Post(backend, "/save_game", new ReqPacketSaveGameData(level) { type = type });
+        for (int index = 0; saved.Status == OK && index < level.SubMapCount; index++) saved = SaveSubMap(backend, level, index, mid: 0);
         return saved;
     }
-
-    private static (HttpStatusCode Status, string Reason) SaveSubMap(GameBackend backend, MapData level, int mid) =>
-        SaveSubMap(backend, level, index: 0, mid);
 
     private static (HttpStatusCode Status, string Reason) SaveSubMap(GameBackend backend, MapData level, int index, int mid) =>
         Post(backend, "/save_map", new ReqPacketSaveMapData(level.gid, mid, level.target, level.listBoardData[index]));

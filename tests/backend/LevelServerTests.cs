@@ -29,24 +29,35 @@ public abstract class LevelServerTests : IDisposable
     }
 
     [Fact]
-    public void SubMapsAreAppendedReplacedAndCleared()
+    public void ASaveIsAHeaderAndThenEachSubMapAndTheLevelKeepsItsVersionUntilTheNewOneIsWhole()
     {
-        var level = Level(NewLevel);
-        Assert.Null(SaveSubMap(level, mid: 0));
+        var road = new LevelBuilder("R G").SubMap("B B").Moves(10).Configure(level => level.gid = NewLevel).Build();
+        Assert.Null(SaveSubMap(road, mid: 0));
 
-        SaveHeader(level, "IN");
-        Assert.Equal(("1", "2"), (SaveSubMap(level, mid: 0)?.mid, SaveSubMap(level, mid: 0)?.mid));
-        SaveSubMap(Level(NewLevel, "B B"), mid: 1);
-        Assert.Null(SaveSubMap(level, mid: 4));
-        SaveHeader(Level(NewLevel, moves: 7), "UP");
-
-        Assert.Equal([(1, "N5"), (2, "N1")], SubMaps(NewLevel).Select(map => (map.mid, map.board_data[..2])));
-        var headers = Ask<ResPacketLoadGameData>(NetRequestLoadGameData.Request)!.game!;
-        Assert.Equal((MapData.LevelCount + 1, NewLevel, 7), (headers.Length, headers[^1].gid, headers[^1].move_count));
-
-        Ask<ResPacketSaveMapData>(done => NetRequestSaveMapData.RequestClearAllMap(new(NewLevel), done));
+        SaveHeader(road, "IN");
+        Assert.Equal("1", SaveSubMap(road, mid: 0)?.mid);
         Assert.Empty(SubMaps(NewLevel));
+        Assert.Equal("2", SaveSubMap(road, mid: 0, index: 1)?.mid);
+        Assert.Equal("1:N1 2:N5", Stored());
+
+        road.moveCount = road.orgMoveCount = 7;
+        SaveHeader(road, "UP");
+        Assert.Equal("1", SaveSubMap(road, mid: 1, index: 1)?.mid);
+        Assert.Null(SaveSubMap(road, mid: 3));
+        Assert.Equal((10, "1:N1 2:N5"), (MovesOnServer(), Stored()));
+        SaveSubMap(road, mid: 2, index: 0);
+        Assert.Equal((7, "1:N5 2:N1"), (MovesOnServer(), Stored()));
+
+        // Clearing empties the new version only, which then takes sub-maps from the first.
+        SaveHeader(Level(NewLevel, moves: 5), "UP");
+        Ask<ResPacketSaveMapData>(done => NetRequestSaveMapData.RequestClearAllMap(new(NewLevel), done));
+        Assert.Equal((7, "1:N5 2:N1"), (MovesOnServer(), Stored()));
+        Assert.Equal("1", SaveSubMap(Level(NewLevel, moves: 5), mid: 0)?.mid);
+        Assert.Equal((5, "1:N1"), (MovesOnServer(), Stored()));
         Assert.NotEmpty(SubMaps(1));
+
+        int MovesOnServer() => Ask<ResPacketLoadGameData>(done => NetRequestLoadGameData.Request(NewLevel, done))!.game!.Single().move_count;
+        string Stored() => string.Join(' ', SubMaps(NewLevel).Select(map => $"{map.mid}:{map.board_data[..2]}"));
     }
 
     [Fact]
@@ -208,8 +219,8 @@ public abstract class LevelServerTests : IDisposable
     private ResPacketSaveGameData? SaveHeader(MapData level, string type) =>
         Ask<ResPacketSaveGameData>(done => NetRequestSaveGameData.Request(new(level) { type = type }, done));
 
-    private ResPacketSaveMapData? SaveSubMap(MapData level, int mid) =>
-        Ask<ResPacketSaveMapData>(done => NetRequestSaveMapData.Request(new(level.gid, mid, level.target, level.listBoardData[0]), done));
+    private ResPacketSaveMapData? SaveSubMap(MapData level, int mid, int index = 0) =>
+        Ask<ResPacketSaveMapData>(done => NetRequestSaveMapData.Request(new(level.gid, mid, level.target, level.listBoardData[index]), done));
 
     private PacketGameMapData[] SubMaps(int gid) => Ask<ResPacketLoadMapData>(done => NetRequestLoadMapData.Request(gid, done))!.map!;
 }

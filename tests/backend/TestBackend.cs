@@ -36,12 +36,17 @@ internal sealed class TestBackend : IDisposable
 
     public TestBackend(Hosting hosting = Hosting.Embedded, ResourceLibrary? resources = null, string? dataPath = null)
     {
-        Backend = new GameBackend(new BackendOptions(dataPath, (resources ?? ResourceLibrary.BuiltIn).FindText));
         saboteur = new Saboteur(this);
-        if (hosting == Hosting.Embedded) return;
+        if (hosting == Hosting.Loopback)
+        {
+            listeners = [Listen(isLevelServer: false), Listen(isLevelServer: true)];
+            (Settings.GameServerUrl, Settings.LevelServerUrl) = (listeners[0].Url, listeners[1].Url);
+        }
 
-        listeners = [Listen(isLevelServer: false), Listen(isLevelServer: true)];
-        (Settings.GameServerUrl, Settings.LevelServerUrl) = (listeners[0].Url, listeners[1].Url);
+        // No request comes before the game does, and the game starts only once this is made. The embedded backend
+        // knows the address at which the game reaches it.
+        var options = new BackendOptions(dataPath, (resources ?? ResourceLibrary.BuiltIn).FindText);
+        Backend = new GameBackend(hosting == Hosting.Loopback ? options with { PublicUrl = Settings.GameServer } : options);
     }
 
     public GameBackend Backend { get; }

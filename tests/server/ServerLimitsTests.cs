@@ -14,6 +14,8 @@ public sealed class ServerLimitsTests : IDisposable
 {
     private const string Token = "0123456789abcdef0123456789abcdef";
     private const string Form = "application/x-www-form-urlencoded";
+    private const string Header = "gid=1&game_mode=0&map_count=1&move_count=9&star_point_1=1&star_point_2=2&star_point_3=3&res_level=0"
+        + "&res_star=0&collect_data=&map_mode=&ab_test=a";
 
     private readonly StoredData data = new();
 
@@ -70,7 +72,7 @@ public sealed class ServerLimitsTests : IDisposable
         for (int write = 0; write < 3; write++) writes.Add(await Post(http, game.Url + "player/display_name", $"display_name=Finn{write}"));
         using var secondLogin = await Post(http, game.Url + "player/login", $"title_id=BREVANT&create_account=1&access_token={Token}1");
         using var read = await Post(http, game.Url + "game_data", "patch=1");
-        using var levelWrite = await Post(http, levels.Url + "save_map", "gid=1&mid=999999&del=1");
+        using var levelWrite = await Post(http, levels.Url + "save_game", "type=UP&" + Header);
 
         Assert.Equal(
             [OK, OK, OK, TooManyRequests, TooManyRequests, OK, OK],
@@ -99,9 +101,7 @@ public sealed class ServerLimitsTests : IDisposable
 
         string subMap = "gid=1&mid=1&drop_block_prob=25,25,25,25,0,0&road=&moving=&rotation=&map_param=&drop=&board_data="
             + string.Join(',', Enumerable.Repeat("R", 81));
-        string header = "type=UP&gid=1&game_mode=0&map_count=1&move_count=9&star_point_1=1&star_point_2=2&star_point_3=3&res_level=0"
-            + "&res_star=0&collect_data=&map_mode=&ab_test=a";
-        Assert.Equal((OK, OK), (Ask(backend, "/save_game " + header).Status, Ask(backend, "/save_map " + subMap).Status));
+        Assert.Equal((OK, OK), (Ask(backend, "/save_game type=UP&" + Header).Status, Ask(backend, "/save_map " + subMap).Status));
         Assert.All(asked.Zip(first), asking => Assert.NotEqual(asking.Second.Body, Ask(backend, asking.First).Body));
     }
 

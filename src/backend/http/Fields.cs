@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net;
+using System.Text;
 using System.Text.Json;
 
 namespace Brevant.Backend;
@@ -17,7 +18,7 @@ internal sealed class Fields
         foreach (string pair in form.Split('&', StringSplitOptions.RemoveEmptyEntries))
         {
             if (pair.Split('=', 2) is not [var name, var value]) throw new Refusal(BadRequest, "The form is malformed.");
-            fields.Add(WebUtility.UrlDecode(name), WebUtility.UrlDecode(value));
+            fields.Add(Decoded(name), Decoded(value));
         }
         return fields;
     }
@@ -60,6 +61,20 @@ internal sealed class Fields
     }
 
     public Fields Object(string name) => FromJson(Text(name, Request.LargestBody));
+
+    /// <summary>Escaped bytes must make UTF-8 as much as the body's own bytes must.</summary>
+    private static string Decoded(string escaped)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(escaped);
+        try
+        {
+            return Request.StrictUtf8.GetString(WebUtility.UrlDecodeToBytes(bytes, 0, bytes.Length));
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new Refusal(BadRequest, "The form is not UTF-8.");
+        }
+    }
 
     private void Add(string name, string value)
     {

@@ -10,7 +10,7 @@ public sealed record Request(string Method, string Path, string Query, Func<stri
     /// <summary>A host need not read further than one byte past this.</summary>
     public const int LargestBody = 256 << 10;
 
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    internal static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>The query of a GET; the form or the JSON object of a POST.</summary>
     internal Fields Fields => field ??= ReadFields();

@@ -14,7 +14,7 @@ internal sealed record Level(JsonElement Header, ImmutableList<JsonElement> SubM
 
     public bool HasGoal => Header.GetProperty("game_mode").GetInt32() != NoGoal;
 
-    /// <summary>A level is saved in several requests; between them it lacks sub-maps.</summary>
+    /// <summary>A level is saved in several requests; until the last, its new version lacks sub-maps.</summary>
     public bool IsWhole => SubMaps.Count >= Math.Max(1, Header.GetProperty("map_count").GetInt32());
 
     /// <summary>The bytes of its records, as they are stored and sent.</summary>

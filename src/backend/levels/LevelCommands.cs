@@ -22,25 +22,23 @@ internal sealed class LevelCommands(LevelStore levels, SharedAnswers shared)
     private Answer Shared(Request request, string command, Func<Answer> make) =>
         request.Fields.Find("gid") is null ? shared.Get(command, make) : make();
 
-    /// <summary>"UP" keeps the level's sub-maps. "IN" starts it with none, so a save that broke off can be sent again.</summary>
+    /// <summary>
+    /// Starts a save, which each sub-map then adds to, in order. "IN" is for a level that is new to the editor, "UP" for
+    /// one that it loaded; either way the level keeps its last version until the new one is whole.
+    /// </summary>
     public Answer SaveHeader(Request request)
     {
         var fields = request.Fields;
-        bool isNew = fields.Find("type") switch
-        {
-            "IN" => true,
-            "UP" => false,
-            _ => throw new Refusal(BadRequest, "'type' must be IN or UP."),
-        };
+        if (fields.Find("type") is not ("IN" or "UP")) throw new Refusal(BadRequest, "'type' must be IN or UP.");
 
-        var level = new Level(ReadHeader(fields, GidOf(fields)), []);
-        levels.Update(level.Gid, stored => stored switch
+        var draft = new Level(ReadHeader(fields, GidOf(fields)), []);
+        levels.Begin(draft, stored =>
         {
-            null => level,
-            _ when !isNew => stored with { Header = level.Header },
-            { HasGoal: true } when !level.HasGoal =>
-                throw new Refusal(Conflict, $"Level {level.Gid} exists; a blank level cannot take its place."),
-            _ => level,
+            // The game leaves out a level without a goal, so such a header would take a level out of the game.
+            if (stored is { HasGoal: true } && !draft.HasGoal)
+            {
+                throw new Refusal(Conflict, $"Level {draft.Gid} exists; a blank level cannot take its place.");
+            }
         });
         return Saved(0);
     }
@@ -51,13 +49,11 @@ internal sealed class LevelCommands(LevelStore levels, SharedAnswers shared)
         int gid = GidOf(fields);
         bool clearsAll = fields.Find("del") == "1";
         int mid = clearsAll ? fields.Number("mid", ClearAllMid, ClearAllMid) : fields.Number("mid", AppendMid, LevelBounds.MostSubMaps);
+        var record = clearsAll ? null : ReadSubMap(fields, gid, mid);
 
-        var saved = levels.Update(gid, stored => stored switch
-        {
-            null => throw new Refusal(NotFound, $"Level {gid} has no header yet."),
-            _ when clearsAll => stored with { SubMaps = [] },
-            _ => WithSubMap(stored, mid == AppendMid ? stored.SubMaps.Count + 1 : mid, fields),
-        });
+        var saved = levels.ChangeDraft(gid, draft => record is null
+            ? draft with { SubMaps = [] }
+            : WithSubMap(draft, mid == AppendMid ? draft.SubMaps.Count + 1 : mid, record));
         return Saved(mid == AppendMid ? saved.SubMaps.Count : mid);
     }
 
@@ -80,23 +76,27 @@ internal sealed class LevelCommands(LevelStore levels, SharedAnswers shared)
         return JsonElement.Parse(WithTexts(header, LevelBounds.HeaderTexts, fields, $"Level {gid}").ToJsonString());
     }
 
-    private static Level WithSubMap(Level level, int mid, Fields fields)
+    /// <summary>The texts of a sub-map, which takes its number from its place in the level.</summary>
+    private static JsonObject ReadSubMap(Fields fields, int gid, int mid)
     {
-        int count = level.SubMaps.Count;
-        if (mid > LevelBounds.MostSubMaps)
-        {
-            throw new Refusal(Conflict, $"Level {level.Gid} cannot be saved: a level has at most {LevelBounds.MostSubMaps} sub-maps.");
-        }
-        if (mid > count + 1) throw new Refusal(Conflict, $"Level {level.Gid} has no place for sub-map {mid}.");
-
-        var texts = WithTexts(new JsonObject { ["gid"] = level.Gid, ["mid"] = mid }, LevelBounds.SubMapTexts, fields, $"Sub-map {mid} of level {level.Gid}");
+        string owner = mid == AppendMid ? $"A sub-map of level {gid}" : $"Sub-map {mid} of level {gid}";
+        var texts = WithTexts(new JsonObject { ["gid"] = gid, ["mid"] = mid }, LevelBounds.SubMapTexts, fields, owner);
         if (((string)texts["board_data"]!).Split(',').Length != LevelBounds.CellCount)
         {
             throw new Refusal(BadRequest, $"'board_data' must hold {LevelBounds.CellCount} cells.");
         }
+        return texts;
+    }
 
-        var record = JsonElement.Parse(texts.ToJsonString());
-        return level with { SubMaps = mid <= count ? level.SubMaps.SetItem(mid - 1, record) : level.SubMaps.Add(record) };
+    private static Level WithSubMap(Level level, int mid, JsonObject record)
+    {
+        // A draft holds no more sub-maps than its header says: with the last of them, it is whole and is a draft no more.
+        int count = level.SubMaps.Count;
+        if (mid > count + 1) throw new Refusal(Conflict, $"Level {level.Gid} has no place for sub-map {mid}.");
+
+        record["mid"] = mid;
+        var parsed = JsonElement.Parse(record.ToJsonString());
+        return level with { SubMaps = mid <= count ? level.SubMaps.SetItem(mid - 1, parsed) : level.SubMaps.Add(parsed) };
     }
 
     private static JsonObject WithTexts(JsonObject record, (string Name, int Longest)[] texts, Fields fields, string owner)

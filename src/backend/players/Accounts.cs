@@ -10,7 +10,8 @@ namespace Brevant.Backend;
 /// The players' accounts. An access token opens one and earns a ticket, which every later call shows. Both are long
 /// random texts, and only their hashes are stored.
 /// </summary>
-internal sealed class Accounts(Database database, string titleId)
+/// <param name="pictureServer">The base address of the backend's own pictures, as players reach it; none when it is not known.</param>
+internal sealed class Accounts(Database database, string titleId, Uri? pictureServer)
 {
     private const int ShortestToken = 32;
     private const int LongestToken = 256;
@@ -18,7 +19,9 @@ internal sealed class Accounts(Database database, string titleId)
     private const int LongestName = 25;
     private const int LongestUrl = 512;
     private const string TicketScheme = "Bearer ";
-    private static readonly TimeSpan LookupTime = TimeSpan.FromSeconds(3);
+
+    // Names that stand for this machine or its own network by their form alone, wherever they are looked up.
+    private static readonly string[] LocalDomains = ["localhost", "local", "internal", "home.arpa", "invalid"];
 
     /// <summary>A login ends the ticket of the login before.</summary>
     public Answer LogIn(Request request)
@@ -60,7 +63,8 @@ internal sealed class Accounts(Database database, string titleId)
 
     /// <summary>
     /// Every player who opens a leaderboard fetches the pictures on it, so an avatar must be on a public address, or be
-    /// one of this backend's own pictures at the address by which the player reached it.
+    /// one of this backend's own pictures at the address by which players reach it. A name is not looked up: what it
+    /// stands for can change at any time, and the game connects only to a public address whatever the name says.
     /// </summary>
     public Answer SetAvatarUrl(Request request)
     {
@@ -70,7 +74,7 @@ internal sealed class Accounts(Database database, string titleId)
         {
             throw new Refusal(BadRequest, "An avatar needs an http or https address.");
         }
-        if (!IsOwnPicture(uri, request) && !IsPublic(uri.IdnHost))
+        if (!Avatars.IsOwn(uri, pictureServer) && !IsPublic(uri))
         {
             throw new Refusal(BadRequest, $"An avatar needs a public address, and '{uri.Host}' is not one.");
         }
@@ -79,27 +83,27 @@ internal sealed class Accounts(Database database, string titleId)
         return Answer.Done;
     }
 
-    private static bool IsOwnPicture(Uri picture, Request request) =>
-        Avatars.IsPicturePath(picture.AbsolutePath)
-        && request.Header("Host") is { } host
-        && Uri.TryCreate($"{picture.Scheme}://{host}/", UriKind.Absolute, out var reached)
-        && Uri.Compare(picture, reached, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) == 0;
-
-    /// <summary>Whether an address, or every address that a name stands for, is public. A name that cannot be found is not.</summary>
-    private static bool IsPublic(string host) => AddressesOf(host) is { Length: > 0 } addresses && addresses.All(PublicAddress.IsPublic);
-
-    /// <summary>What a name stands for; none when it cannot be found in time.</summary>
-    private static IPAddress[] AddressesOf(string host)
+    /// <summary>An address is public by the blocks that it lies in; a name, unless its form says that it is local.</summary>
+    private static bool IsPublic(Uri address)
     {
-        if (IPAddress.TryParse(host, out var literal)) return [literal];
+        string host = AsciiHost(address);
+        if (address.HostNameType is UriHostNameType.IPv4 or UriHostNameType.IPv6) return PublicAddress.IsPublic(IPAddress.Parse(host));
+
+        string name = host.TrimEnd('.').ToLowerInvariant();
+        return address.HostNameType == UriHostNameType.Dns
+            && !LocalDomains.Any(domain => name == domain || name.EndsWith($".{domain}", StringComparison.Ordinal));
+    }
+
+    /// <summary>The host as it is looked up. Some texts cannot be written as a name at all.</summary>
+    private static string AsciiHost(Uri address)
+    {
         try
         {
-            var lookup = Dns.GetHostAddressesAsync(host);
-            return lookup.Wait(LookupTime) ? lookup.Result : [];
+            return address.IdnHost;
         }
-        catch (AggregateException)
+        catch (UriFormatException)
         {
-            return [];
+            throw new Refusal(BadRequest, $"An avatar's host must be a name or an address, and '{address.Host}' cannot be written as one.");
         }
     }
 

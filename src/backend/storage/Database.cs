@@ -13,6 +13,8 @@ internal sealed class Database(string? folder) : IDisposable
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         CREATE TABLE IF NOT EXISTS levels (gid INTEGER PRIMARY KEY, header TEXT NOT NULL, sub_maps TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS level_drafts (
+            gid INTEGER PRIMARY KEY, header TEXT NOT NULL, sub_maps TEXT NOT NULL, touched INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS play_counts (gid INTEGER PRIMARY KEY, starts INTEGER NOT NULL, clears INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS crash_reports (id INTEGER PRIMARY KEY, received TEXT NOT NULL, report TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS players (
