@@ -262,8 +262,10 @@ internal sealed class LoadAttacks(string program, string root)
                     int version = ++sent[writer];
                     try
                     {
-                        var level = await Save(http, server, "save_game", EditorSaves.Header("UP", 600 + writer, mode: 0, moves: version, subMaps: 1));
-                        if (level.Status == OK) levelKept[writer] = version;
+                        // As the editor saves a level of one sub-map: its header, then the sub-map.
+                        var header = await Save(http, server, "save_game", EditorSaves.Header("UP", 600 + writer, mode: 0, moves: version, subMaps: 1));
+                        var subMap = header.Status == OK ? await Save(http, server, "save_map", EditorSaves.SubMap(600 + writer, mid: 1, version)) : header;
+                        if (subMap.Status == OK) levelKept[writer] = version;
                         string data = new JsonObject { ["data"] = new JsonObject { ["version"] = $"{version}" } }.ToJsonString();
                         var (dataStatus, _, response) = await ServedBackend.Post(http, server.GameUrl, "player/save_data", data, ticket);
                         response.Dispose();
@@ -283,7 +285,7 @@ internal sealed class LoadAttacks(string program, string root)
         }
 
         return new("kill -9 during saves",
-            $"{kills} kills while {writers} clients saved a level and their data, {saves:N0} saves in all, each kill followed by a start: " +
+            $"{kills} kills while {writers} clients saved a level and their data as the editor and the game do, {saves:N0} saves in all, each kill followed by a start: " +
             (faults is [] ? "every acknowledged save was found" : string.Join("; ", faults)), faults is []);
     }
 
