@@ -16,8 +16,9 @@ public sealed class GameBackend : IBackend, IDisposable
         database = new Database(options.DataPath);
         var builtIn = new BuiltInTables(options.ReadResource);
         var levels = new LevelStore(database, builtIn);
-        var levelServer = new LevelCommands(levels);
-        var tables = new GameTables(builtIn, levels);
+        var shared = new SharedAnswers(levels);
+        var levelServer = new LevelCommands(levels, shared);
+        var tables = new GameTables(builtIn, levels, shared);
         var accounts = new Accounts(database, options.TitleId, PictureServerOf(options));
         var playerData = new PlayerData(database, accounts);
         var plays = new PlayCounts(database);

@@ -20,13 +20,24 @@ internal static class Program
             AddressOption("--listen-levels", LevelPort, "Where the editor reaches the level server. Whoever can reach it can save levels");
         var data = new Option<string>("--data") { Description = "The folder of the database", HelpName = "DIR" };
         data.DefaultValueFactory = _ => UsualDataPath();
+        var settingFlags = ServerSettings.Names.ToDictionary(name => name, SettingFlag);
         var command = new RootCommand(
-            "Brevant's backend, for a team that shares one. BREVANT_TITLEID, BREVANT_CRASHREPORTAPPID and BREVANT_CRASHREPORTAPIKEY " +
-            "set what games must show.") { game, levels, data };
+            $"Brevant's backend, for a team that shares one. Each setting is read from {ServerSettings.FileName}, then from a " +
+            $"{ServerSettings.VariablePrefix} variable, then from its flag.") { game, levels, data };
+        foreach (var flag in settingFlags.Values) command.Options.Add(flag);
         command.SetAction((parsed, stop) =>
-            Serve(OptionsFor(parsed.GetRequiredValue(data)), parsed.GetRequiredValue(game), parsed.GetRequiredValue(levels), stop));
+        {
+            var flags = settingFlags.Select(flag => KeyValuePair.Create(flag.Key, parsed.GetValue(flag.Value))).Where(flag => flag.Value is not null);
+            return Serve(parsed.GetRequiredValue(data), flags, parsed.GetRequiredValue(game), parsed.GetRequiredValue(levels), stop);
+        });
         return command.Parse(args).InvokeAsync(new() { ProcessTerminationTimeout = TimeSpan.FromSeconds(10) });
     }
+
+    private static Option<string> SettingFlag(string setting) => new(ServerSettings.FlagOf(setting))
+    {
+        Description = $"Overrides {setting} of {ServerSettings.FileName} and {ServerSettings.VariablePrefix}{setting.ToUpperInvariant()}",
+        HelpName = "VALUE",
+    };
 
     /// <summary>The address as other machines can use it: one that listens on every address is named by this machine's name.</summary>
     private static string Reachable(string url)
@@ -36,14 +47,24 @@ internal static class Program
         return everywhere ? new UriBuilder(address) { Host = Dns.GetHostName() }.Uri.ToString() : url;
     }
 
-    private static async Task<int> Serve(BackendOptions options, IPEndPoint gameAddress, IPEndPoint levelAddress, CancellationToken stop)
+    private static async Task<int> Serve(
+        string dataPath, IEnumerable<KeyValuePair<string, string?>> flags, IPEndPoint gameAddress, IPEndPoint levelAddress, CancellationToken stop)
     {
         try
         {
+            var settings = ServerSettings.Load([AppContext.BaseDirectory, Environment.CurrentDirectory], flags);
+            int connections = OpenFiles.ConnectionsEach(settings.MaxConnections, addresses: 2);
+            if (connections < settings.MaxConnections)
+            {
+                Console.WriteLine($"The limit of {OpenFiles.Limit()} open files leaves room for {connections} connections at each address.");
+                settings.MaxConnections = connections;
+            }
+
+            var options = settings.Over(new BackendOptions(dataPath, ReadResource));
             using var backend = new GameBackend(options with { PublicUrl = options.PublicUrl ?? Reachable($"http://{gameAddress}/") });
             backend.Open();
-            await using var game = await Listener.StartAsync(backend, gameAddress, isLevelServer: false);
-            await using var levels = await Listener.StartAsync(backend, levelAddress, isLevelServer: true);
+            await using var game = await Listener.StartAsync(backend, gameAddress, isLevelServer: false, settings);
+            await using var levels = await Listener.StartAsync(backend, levelAddress, isLevelServer: true, settings);
             Console.WriteLine($"Serving {options.DataPath}. Start the game or the editor with:");
             Console.WriteLine($"  --game-server-url {Reachable(game.Url)} --level-server-url {Reachable(levels.Url)}");
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
@@ -71,20 +92,6 @@ internal static class Program
 
         result.AddError($"'{text}' is not an address such as 127.0.0.1:{GamePort}.");
         return null;
-    }
-
-    private static BackendOptions OptionsFor(string dataPath)
-    {
-        var usual = new BackendOptions(dataPath, ReadResource);
-        return usual with
-        {
-            TitleId = Variable(nameof(usual.TitleId)) ?? usual.TitleId,
-            PublicUrl = Variable(nameof(usual.PublicUrl)),
-            CrashReportAppId = Variable(nameof(usual.CrashReportAppId)) ?? usual.CrashReportAppId,
-            CrashReportApiKey = Variable(nameof(usual.CrashReportApiKey)) ?? usual.CrashReportApiKey,
-        };
-
-        static string? Variable(string setting) => Environment.GetEnvironmentVariable($"BREVANT_{setting.ToUpperInvariant()}");
     }
 
     private static string? ReadResource(string path) => TextExtensions

@@ -11,7 +11,7 @@ internal static class Program
         var tool = new RootCommand("Plays the game with no display.")
         {
             new PlayCommand(), new ShotCommand(), new MixCommand(), new BenchCommand(), new MonkeyCommand(), new MangleCommand(),
-            new KillsCommand(), new FolderCommand(), new SaverCommand(), new WorkCommand(),
+            new KillsCommand(), new FolderCommand(), new LoadCommand(), new SaverCommand(), new WorkCommand(),
         };
         try
         {

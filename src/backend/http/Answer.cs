@@ -8,6 +8,8 @@ namespace Brevant.Backend;
 /// <summary>An HTTP answer.</summary>
 public sealed record Answer(HttpStatusCode Status, string ContentType, byte[] Body)
 {
+    private Answer? compressed;
+
     internal static Answer Done => Json("{}");
 
     public static Answer Json(string json) => new(OK, "application/json", Encoding.UTF8.GetBytes(json));
@@ -17,10 +19,13 @@ public sealed record Answer(HttpStatusCode Status, string ContentType, byte[] Bo
 
     internal static Answer Json(JsonObject json) => Json(json.ToJsonString());
 
-    internal Answer Compressed()
+    /// <summary>Packed once, so that an answer shared by many readers is shared packed too.</summary>
+    internal Answer Compressed() => compressed ??= Pack();
+
+    private Answer Pack()
     {
         var packed = new MemoryStream();
         using (var gzip = new GZipStream(packed, CompressionLevel.Fastest)) gzip.Write(Body);
-        return this with { ContentType = "application/gzip", Body = packed.ToArray() };
+        return this with { ContentType = "application/gzip", Body = packed.ToArray(), compressed = null };
     }
 }

@@ -6,22 +6,29 @@ using System.Text.Json.Nodes;
 namespace Brevant.Backend;
 
 /// <summary>The tables that the game plays from: the built-in ones, with every level that has been saved whole.</summary>
-internal sealed class GameTables(BuiltInTables builtIn, LevelStore levels)
+internal sealed class GameTables(BuiltInTables builtIn, LevelStore levels, SharedAnswers shared)
 {
-    // Every game asks at its start, and the tables change only when a level is saved, so they are made once for each change.
-    private Snapshot? latest;
-
     /// <summary>With "patch" 1, the version of each table; else the tables that "data_info" names, or all when it is empty.</summary>
     public Answer Load(Request request)
     {
-        if (request.Fields.Number("patch", 0, 1) == 1) return Latest().Versions;
+        if (request.Fields.Number("patch", 0, 1) == 1) return shared.Get("table versions", () => Versions(Tables()));
 
-        var tables = Latest().Tables;
+        var tables = Tables();
         string[] wanted = request.Fields.Text("data_info", longest: 100).Split(',', StringSplitOptions.RemoveEmptyEntries);
         if (wanted.Except(tables.Keys).Any()) throw new Refusal(BadRequest, $"The tables are {string.Join(", ", tables.Keys)}.");
 
-        // Written straight from the tables' bytes: the levels are many megabytes, and each copy of them costs.
-        var members = tables.Where(table => wanted is [] || wanted.Contains(table.Key))
+        // Every game at its start asks for the same few sets of tables, so each set's answer is made once and shared.
+        var chosen = tables.Where(table => wanted is [] || wanted.Contains(table.Key)).ToList();
+        return shared.Get("tables " + string.Join(',', chosen.Select(table => table.Key)), () => Joined(chosen));
+    }
+
+    // Every game asks at its start, and the tables change only when a level is saved, so they are made once for each change.
+    private OrderedDictionary<string, byte[]> Tables() => shared.Get("tables", Current);
+
+    /// <summary>Written straight from the tables' bytes: the levels are many megabytes, and each copy of them costs.</summary>
+    private static Answer Joined(List<KeyValuePair<string, byte[]>> tables)
+    {
+        var members = tables
             .Select((table, index) => (Name: Encoding.UTF8.GetBytes($"{(index == 0 ? "" : ",")}\"m_SPEC_{table.Key.ToUpperInvariant()}\":"), Table: table.Value))
             .ToList();
         byte[] body = new byte[members.Sum(member => member.Name.Length + member.Table.Length) + 2];
@@ -34,14 +41,6 @@ internal sealed class GameTables(BuiltInTables builtIn, LevelStore levels)
         }
         (body[0], body[^1]) = ((byte)'{', (byte)'}');
         return new Answer(OK, "application/json", body);
-    }
-
-    private Snapshot Latest()
-    {
-        var generation = levels.Generation();
-        if (latest is { } known && known.Generation == generation) return known;
-
-        return latest = new Snapshot(generation, Current());
     }
 
     private static Answer Versions(OrderedDictionary<string, byte[]> tables)
@@ -83,10 +82,5 @@ internal sealed class GameTables(BuiltInTables builtIn, LevelStore levels)
 
         option["option_value"] = $"{last}";
         return options.ToJsonString();
-    }
-
-    private sealed record Snapshot(LevelStore.Change Generation, OrderedDictionary<string, byte[]> Tables)
-    {
-        public Answer Versions => field ??= GameTables.Versions(Tables);
     }
 }

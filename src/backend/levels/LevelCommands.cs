@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 namespace Brevant.Backend;
 
 /// <summary>The commands with which the editor loads and saves levels.</summary>
-internal sealed class LevelCommands(LevelStore levels)
+internal sealed class LevelCommands(LevelStore levels, SharedAnswers shared)
 {
     private const int AppendMid = 0;
     private const int ClearAllMid = 999_999;
@@ -12,9 +12,15 @@ internal sealed class LevelCommands(LevelStore levels)
     private static readonly string[] HeaderNumbers =
         ["move_count", "star_point_1", "star_point_2", "star_point_3", "res_level", "res_star"];
 
-    public Answer LoadHeaders(Request request) => Answer.Json($$"""{"game":{{Level.HeadersOf(Chosen(request.Fields))}}}""");
+    public Answer LoadHeaders(Request request) =>
+        Shared(request, "load_game", () => Answer.Json($$"""{"game":{{Level.HeadersOf(Chosen(request.Fields))}}}"""));
 
-    public Answer LoadSubMaps(Request request) => Answer.Json($$"""{"map":{{Level.SubMapsOf(Chosen(request.Fields))}}}""");
+    public Answer LoadSubMaps(Request request) =>
+        Shared(request, "load_map", () => Answer.Json($$"""{"map":{{Level.SubMapsOf(Chosen(request.Fields))}}}"""));
+
+    /// <summary>The answer for every level is many megabytes: it is made once a change of the levels, and shared by every reader.</summary>
+    private Answer Shared(Request request, string command, Func<Answer> make) =>
+        request.Fields.Find("gid") is null ? shared.Get(command, make) : make();
 
     /// <summary>
     /// Starts a save, which each sub-map then adds to, in order. "IN" is for a level that is new to the editor, "UP" for
