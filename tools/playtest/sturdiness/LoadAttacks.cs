@@ -129,7 +129,10 @@ internal sealed class LoadAttacks(string program, string root)
             $"read in all; then a normal request answered {(int)status} in {time.TotalMilliseconds:N0} ms; {Life(server)}", holds);
     }
 
-    /// <summary>A burst of avatar saves whose names cannot be found, while another client starts levels.</summary>
+    /// <summary>
+    /// A burst of avatar saves whose names cannot be found, while another client starts levels. The names are of a domain
+    /// that never resolves, yet not a local one, which is refused by its form alone.
+    /// </summary>
     public async Task<AttackResult> NameBurst(ServedBackend server, int count)
     {
         using var http = ServedBackend.Client(ServedBackend.Source(40), TimeSpan.FromSeconds(120));
@@ -139,7 +142,7 @@ internal sealed class LoadAttacks(string program, string root)
 
         var burst = Enumerable.Range(0, count).Select(async index =>
         {
-            string address = Uri.EscapeDataString($"http://n{index}.load-test.invalid/me.png");
+            string address = Uri.EscapeDataString($"http://n{index}.load-test.example/me.png");
             var (status, _, response) = await ServedBackend.Post(http, server.GameUrl, "player/avatar", $"avatar_url={address}", ticket);
             response.Dispose();
             return status;
@@ -161,7 +164,7 @@ internal sealed class LoadAttacks(string program, string root)
         bool holds = server.IsAlive && slowest <= Patience;
         string answers = string.Join(", ", statuses.GroupBy(status => (int)status).OrderBy(group => group.Key).Select(group => $"{group.Count()} × {group.Key}"));
         return new("name burst",
-            $"{count} avatar saves with names under .invalid at once, answered {answers} in {lasted.TotalSeconds:0.0} s; meanwhile " +
+            $"{count} avatar saves with names under .example at once, answered {answers} in {lasted.TotalSeconds:0.0} s; meanwhile " +
             $"{starts} /game_start from another address, the slowest in {Milliseconds(slowest)} (alone: {Milliseconds(unburdened)}); {Life(server)}",
             holds);
     }
