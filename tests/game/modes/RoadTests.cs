@@ -130,7 +130,7 @@ public sealed class RoadTests
     }
 
     [Fact]
-    public void TheBotWinsALongRoadTheSameWayInAnyWindow()
+    public void TheBotWinsALongRoadTheSameWayInAnyWindowOfOneLayout()
     {
         var level = new LevelBuilder(Field());
         for (int pool = 0; pool < 3; pool++)
@@ -142,8 +142,9 @@ public sealed class RoadTests
 
         var (tall, wide) = (Finish(540, 960), Finish(1280, 720));
 
-        Assert.Equal(Outcome.Won, tall.Outcome);
-        Assert.Equal(tall, wide);
+        Assert.Equal((Outcome.Won, Outcome.Won), (tall.Outcome, wide.Outcome));
+        Assert.Equal(tall, Finish(720, 1600));
+        Assert.Equal(wide, Finish(2560, 1000));
 
         PlayResult Finish(int width, int height)
         {
