@@ -25,10 +25,10 @@ public sealed class BotTests
     }
 
     [Fact]
-    public void ASeedGivesTheSamePlayInAnyWindowDrawnOrNot()
+    public void ASeedGivesTheSamePlayInAnyTallWindowDrawnOrNot()
     {
         var bot = new Bot();
-        using var watched = new LevelPlay(bot, level: 2, seed: 7, new HeadlessPlatform { WindowSize = new Vector2(1280, 720) });
+        using var watched = new LevelPlay(bot, level: 2, seed: 7, new HeadlessPlatform { WindowSize = new Vector2(540, 960) });
         while (watched.Result is null)
         {
             watched.Step();

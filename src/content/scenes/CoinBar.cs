@@ -8,14 +8,24 @@ public static class CoinBar
     private static readonly Color Gold = Color.Hex(0xFFD23E);
     private static readonly Motion Tumble = new() { Squash = [(0, 1), (0.5f, 1.25f), (1, 1)], Spin = [(0, -14), (0.5f, 14), (1, -14)] };
 
+    /// <summary>How far the plus stands from the middle of the bar. Further out, it would lie on the rim of a level's moves dial.</summary>
+    private const float PlusX = 56;
+
+    private const float CoinSize = 68;
+    private const float PlusSize = 62;
+
     public static Node Build()
     {
         var screen = Ui.Screen("Coin screen", ViewLayer.CoinBar);
         var bar = screen.Group("Coins").Sized(276, 72).Pin(Anchor.TopLeft, 156, -54).With(new Button(OnPressAdd));
-        bar.Picture("ui/coin-bar").Sized(216, 56).At(-6, 1);
-        bar.Picture(Coin).Sized(68).At(UIManager.CoinTarget.X, UIManager.CoinTarget.Y);
-        bar.Label("0", 30).Sized(128, 40).At(-4, 3).Node.Add(new UpdateCoin());
-        bar.Picture("ui/button-round-green").Sized(62).At(96, 1).Node.Picture("icons/plus").Sized(34).At(0, 3);
+        var coin = UIManager.CoinTarget;
+
+        // The pill runs from under the coin to under the plus, and the count fills the room between them.
+        bar.Picture("ui/coin-bar").Sized(PlusX - coin.X + 12, 56).At((coin.X + PlusX) / 2, 1);
+        bar.Picture(Coin).Sized(CoinSize).At(coin.X, coin.Y);
+        float countFrom = coin.X + CoinSize / 2, countTo = PlusX - PlusSize / 2;
+        bar.Label("0", 30).Sized(countTo - countFrom, 40).At((countFrom + countTo) / 2, 3).Node.Add(new UpdateCoin());
+        bar.Picture("ui/button-round-green").Sized(PlusSize).At(PlusX, 1).Node.Picture("icons/plus").Sized(34).At(0, 3);
         return new Node("Coin bar") { ActiveSelf = false }.With(screen);
     }
 

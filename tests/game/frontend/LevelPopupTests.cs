@@ -104,6 +104,30 @@ public class LevelPopupTests
         List<string> Drawn() => [.. play.Game.Draw().Texts.ToArray().Where(run => run.Style.Top.A > 0).Select(run => run.Text.ToString())];
     }
 
+    [Theory]
+    [InlineData(640, 1136)]
+    [InlineData(540, 960)]
+    [InlineData(360, 800)]
+    [InlineData(768, 1024)]
+    [InlineData(1280, 720)]
+    public void TheCoinBarsPlusKeepsOffTheMovesDial(int width, int height)
+    {
+        using var play = Play.Board(Small, prepare: game => game.Platform.WindowSize = new Vector2(width, height));
+        Player.UpdateBoosterData(Booster.BoosterType.Hammer, 0);
+        play.Game.Click(CPanelGameUI.Instance.Layout.boosterUI.Single(booster => booster.boosterType == Booster.BoosterType.Hammer).Node);
+        play.Wait(1);
+
+        var (plus, dial) = (Round(UIManager.Instance.ButtonAddCoin!.Node, "ui/button-round-green"), Round(play.Game.Runtime.Root, "hud/moves-orb"));
+        Assert.True(Vector2.Distance(plus.Centre, dial.Centre) >= plus.Radius + dial.Radius, $"{plus} lies on {dial}");
+
+        static (Vector2 Centre, float Radius) Round(Node under, string art)
+        {
+            var image = under.GetAllInChildren<Image>().Single(image => image.Node.IsActive && image.Sprite?.Name == art);
+            var area = image.Node.Rect.WorldArea.Transformed(Camera.For(image.Node.Layer)!.View);
+            return (area.Center, area.Width / 2);
+        }
+    }
+
     [Fact]
     public void EveryTutorialHasAPictureAndHoldsPlayUntilItIsRead()
     {

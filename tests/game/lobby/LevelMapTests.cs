@@ -152,6 +152,39 @@ public class LevelMapTests
         Assert.InRange(game.ScreenPointOf(game.Find($"{level}")).Y, 0, game.Platform.WindowSize.Y);
     }
 
+    /// <summary>The map opens with the player's level and the marker over it wholly between its bars, at either end too.</summary>
+    [Theory]
+    [InlineData(640, 1136)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 800)]
+    [InlineData(360, 800)]
+    [InlineData(900, 900)]
+    [InlineData(320, 240)]
+    public void TheMapOpensWithTheCurrentLevelAndItsMarkerBetweenTheBars(int width, int height)
+    {
+        const float Hop = 16;
+        foreach (int level in new[] { 1, 2, 10, 11, 37, 250, 499, 500 })
+        {
+            using var game = LobbyVisit.Begin(level);
+            game.Platform.WindowSize = new Vector2(width, height);
+            game.Run(0.5f);
+            game.Click("Stage card");
+            game.Run(1);
+
+            var band = OnScreen(game.Find("View"));
+            var button = OnScreen(Map.ActiveButton!.Node);
+            var marker = OnScreen(Map.Marker!, rise: Hop);
+            Assert.True(band.Contains(button.Min) && band.Contains(button.Max), $"level {level} at {button} outside {band}");
+            Assert.True(band.Contains(marker.Min) && band.Contains(marker.Max), $"the marker of {level} at {marker} outside {band}");
+        }
+
+        static Rect OnScreen(Node node, float rise = 0)
+        {
+            var (camera, area) = (Camera.For(node.Layer)!, node.Rect.WorldArea);
+            return Rect.Between(camera.WorldToScreen(area.Min.WithZ()), camera.WorldToScreen((area.Max + new Vector2(0, rise)).WithZ()));
+        }
+    }
+
     [Theory]
     [InlineData(9, 540, 960)]
     [InlineData(10, 540, 960)]

@@ -105,6 +105,25 @@ public sealed class RoadTests
         Assert.Equal((false, "1"), (friends.ObjCheck.IsActive, friends.TextTargetCount.Text));
     }
 
+    /// <summary>The widget counts the friends on the board, and ticks only where it shows that none is left.</summary>
+    [Theory]
+    [InlineData(1, "O5", "1", false)]
+    [InlineData(2, "O5", "1", false)]
+    [InlineData(2, "Y", "0", true)]
+    public void OnANewBoardTheFriendsGoalTicksOnlyWhenThatBoardHasNoFriendLeft(int friends, string secondFriend, string shown, bool ticks)
+    {
+        using var play = Play.Board("""
+            G:B1 B:B1 O5   R:B1 G:B1
+            O:B1 R:B1 R:B1 B:B1 Y:B1
+            B    Y    G    O    P
+            """, level => Road(Road(level).SubMap(LastPool.Replace("O5", secondFriend))).Collect("O5", friends).Collect("N6", 99)).Wait(3);
+        var widget = CPanelGameUI.Instance.Layout.dicCollectObjs[CollectBlockType.RescueFriend];
+
+        play.Drag((3, 2), Side.Bottom).Until(() => BoardManager.main.CurrentMapIndex == 1).Settle();
+
+        Assert.Equal((shown, ticks), (widget.TextTargetCount.Text, widget.ObjCheck.ActiveSelf));
+    }
+
     [Fact]
     public void ChipsThatAreFallingAsTheRoadOpensDoNotHoldUpItsFirstPass()
     {
@@ -130,7 +149,7 @@ public sealed class RoadTests
     }
 
     [Fact]
-    public void TheBotWinsALongRoadTheSameWayInAnyWindow()
+    public void TheBotWinsALongRoadTheSameWayInAnyWindowOfOneLayout()
     {
         var level = new LevelBuilder(Field());
         for (int pool = 0; pool < 3; pool++)
@@ -142,8 +161,9 @@ public sealed class RoadTests
 
         var (tall, wide) = (Finish(540, 960), Finish(1280, 720));
 
-        Assert.Equal(Outcome.Won, tall.Outcome);
-        Assert.Equal(tall, wide);
+        Assert.Equal((Outcome.Won, Outcome.Won), (tall.Outcome, wide.Outcome));
+        Assert.Equal(tall, Finish(720, 1600));
+        Assert.Equal(wide, Finish(2560, 1000));
 
         PlayResult Finish(int width, int height)
         {

@@ -33,16 +33,21 @@ public class InputTests
         Assert.Equal(Moves - 1, play.Session.MoveCount);
     }
 
+    /// <summary>A drag swaps from 30 pixels on, but in a small window, where 30 pixels are most of a cell, from 30 board units on.</summary>
     [Theory]
-    [InlineData(320, 568)]
-    [InlineData(640, 1136)]
-    [InlineData(3840, 2160)]
-    public void ADragIsTheSameShareOfACellInEveryWindow(int width, int height)
+    [InlineData(320, 568, false)]
+    [InlineData(400, 600, false)]
+    [InlineData(3840, 2160, true)]
+    [InlineData(1600, 2400, true)]
+    public void ADragSwapsFromThirtyPixelsOnOrFromThirtyBoardUnitsWhereTheseAreFewer(int width, int height, bool inPixels)
     {
         using var play = Play.Board(OneMove, prepare: game => game.Platform.WindowSize = new Vector2(width, height));
+        float unitsPerPixel = 1 / ControlAssistant.main.controlCamera.PixelsPerUnit;
+        Assert.Equal(inPixels, unitsPerPixel < 1);
+        float unit = inPixels ? unitsPerPixel : 1;
 
-        play.Drag((2, 1), Side.Bottom, length: 29).Wait(1.1f).Shows(OneMove);
-        play.Drag((2, 1), Side.Bottom, length: 31).Settle();
+        play.Drag((2, 1), Side.Bottom, length: 29 * unit).Wait(1.1f).Shows(OneMove);
+        play.Drag((2, 1), Side.Bottom, length: 31 * unit).Settle();
 
         Assert.Equal(Moves - 1, play.Session.MoveCount);
     }

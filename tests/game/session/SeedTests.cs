@@ -5,12 +5,13 @@ public class SeedTests
     private static readonly string FullBoard = string.Join('\n', Enumerable.Repeat("? ? ? ? ? ? ? ?", 8));
 
     [Fact]
-    public void ASeedGivesTheSamePlayInAnyWindowDrawnOrNot()
+    public void ASeedGivesTheSamePlayInAnyWindowOfOneLayoutDrawnOrNot()
     {
         var first = Record(seed: 7, new Vector2(640, 1136), draws: false);
 
         Assert.Equal(first, Record(seed: 7, new Vector2(640, 1136), draws: false));
-        Assert.Equal(first, Record(seed: 7, new Vector2(1913, 1007), draws: true));
+        Assert.Equal(first, Record(seed: 7, new Vector2(405, 900), draws: true));
+        Assert.Equal(Record(seed: 7, new Vector2(1280, 720), draws: false), Record(seed: 7, new Vector2(1913, 1007), draws: true));
         Assert.NotEqual(first, Record(seed: 8, new Vector2(640, 1136), draws: false));
     }
 

@@ -53,11 +53,12 @@ internal sealed class MapScreen
         scenery = content.Add(new MapScenery(steps));
         halo = content.Group("Halo").With(new Fx().Show("ui/sunburst", Motion.Revolve, 14, 230, ending: Ending.Loop));
         Pages = content.Group("Pages").Strip(Anchor.Bottom, MapPath.Height);
-        marker = content.Group("Marker").With(new LivingSprite(Resources.Sprite("map/marker")) { Idle = Hop, Period = 0.9f });
+        marker = content.Group("Marker").Sized(MarkerSize.X, MarkerSize.Y).With(new LivingSprite(Resources.Sprite("map/marker")) { Idle = Hop, Period = 0.9f });
 
         var maker = new MapMaker { mapType = MapType.Vertical };
         for (int page = MapPath.PageCount - 1; page >= 0; page--) maker.Pages.Add(AddPage(page, steps[page]));
         Pages.With(maker, controller);
+        controller.Marker = marker;
         controller.Refreshed += ShowProgress;
 
         Bar(Anchor.Top, HeadBar);

@@ -66,6 +66,15 @@ public class ScrollRect : PointerHandler
         Scroll(Node.Rect.Area.Center - Node.InverseTransformPoint(item.Rect.WorldArea.Center.WithZ()).XY);
     }
 
+    /// <summary>The normalised position at which a world point would be seen in the middle of the view, or as near as the content's ends let it.</summary>
+    public Vector2 NormalizedPositionCentring(Vector3 worldPoint)
+    {
+        var (slack, now) = (Slack, NormalizedPosition);
+        var away = Node.InverseTransformPoint(worldPoint).XY - Node.Rect.Area.Center;
+        var position = new Vector2(slack.X > 0 ? now.X + away.X / slack.X : now.X, slack.Y > 0 ? now.Y + away.Y / slack.Y : now.Y);
+        return Vector2.Clamp(position, Vector2.Zero, Vector2.One);
+    }
+
     protected internal override void OnGrab(PointerEvent pointer) => StopMovement();
 
     protected internal override void OnBeginDrag(PointerEvent pointer) => isDragged = pointer.Button == PointerButton.Left;

@@ -40,6 +40,9 @@ public sealed class MapController : Component
     /// <summary>The button to which the map scrolls.</summary>
     public LevelButton? ActiveButton { get; private set; }
 
+    /// <summary>What points out the player's level. The map scrolls to show it with the level.</summary>
+    public Node? Marker { get; set; }
+
     private static Progress Shared => Runtime.Current.State<Progress>();
 
     private static PlayerDataManager Player => PlayerDataManager.Instance;
@@ -120,12 +123,16 @@ public sealed class MapController : Component
             return;
         }
 
-        if (ActiveButton is null || mapMaker is null) return;
+        if (ActiveButton is null) return;
 
-        int pages = mapMaker.Pages.Count;
-        var area = Node.Rect.Area;
-        var travel = area.Size * (Math.Max(1, pages - 1f) / pages);
-        var target = (Node.InverseTransformPoint(ActiveButton.Position).XY - area.Min - travel / (2 * pages)) / travel;
+        // The level and its marker come to the middle of the view, whatever its shape, or as near as the map's ends let them.
+        var shown = ActiveButton.Node.Rect.WorldArea;
+        if (Marker is { IsActive: true } marker)
+        {
+            var pin = marker.Rect.WorldArea;
+            shown = Rect.Between(Vector2.Min(shown.Min, pin.Min), Vector2.Max(shown.Max, pin.Max));
+        }
+        var target = view.NormalizedPositionCentring(shown.Center.WithZ());
 
         Node.KillTweens();
         view.StopMovement();

@@ -58,7 +58,8 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
     {
         if (PopupManager.Instance.CurrentPopup is var popup && popup.IsAlive())
         {
-            if (!popup.DisableBackKey) popup.OnBackKey();
+            // The back key does exactly what the window's close button does.
+            if (!popup.DisableBackKey) popup.OnEventClose();
             return;
         }
 

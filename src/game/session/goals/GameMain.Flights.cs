@@ -10,16 +10,15 @@ public sealed partial class GameMain
     private const float throwingIntervalTime = 0.2f;
 
     /// <summary>
-    /// A flight slows down so much at its end that the item counts as landed this long before it. It is the same in
-    /// either layout: the rules wait for the count, and a seed must play the same in any window.
+    /// A flight slows down so much at its end that the item counts as landed this long before it: a little longer when
+    /// the goals stand above the board than when they stand beside it.
     /// </summary>
-    private const float LandingLead = 0.3f;
+    private const float PortraitLandingLead = 0.3f;
+
+    private const float LandscapeLandingLead = 0.2f;
 
     private const float LandingFadeTime = 0.1f;
     private const float FlightSwell = 1.18f;
-
-    /// <summary>Where the goal icons are taken to be, from the middle of the board, when a flight is timed.</summary>
-    private static readonly Vector3 NominalGoalOffset = new(0, 460, 0);
 
     private int throwingIntervalCount;
     private long lastThrowFrame;
@@ -28,11 +27,14 @@ public sealed partial class GameMain
         throwFlyingTime * MathF.Cbrt(Vector2.Distance(startPos.XY, targetPos.XY) / BoardManager.slotoffset);
 
     /// <summary>
-    /// How long a goal item flies from a point. The rules wait for flights, so the time must not depend on where
-    /// this window's layout has put the icon.
+    /// How long a goal item flies from a point. The rules wait for flights, so the time is taken to where the layout
+    /// puts the goals in the window that it is made for: a seed plays the same in every window of one layout.
     /// </summary>
     public static float GetThrowingTime(Vector3 startPos) =>
-        CalculateThrowingTime(startPos - (Board.slotGroup?.Position ?? default), NominalGoalOffset);
+        CalculateThrowingTime(startPos - (Board.slotGroup?.Position ?? default), CPanelGameUI.Instance.Layout.NominalGoalPlace.WithZ());
+
+    /// <summary>How long before the end of its flight an item counts as landed.</summary>
+    private static float LandingLead => CPanelGameUI.Instance.IsOrientationPortrait ? PortraitLandingLead : LandscapeLandingLead;
 
     /// <summary>Counts a goal item as landed; with <paramref name="countPrevValue"/>, as collected too.</summary>
     public void DecreaseCollect(CollectBlockType collectBlockType, bool countPrevValue)

@@ -6,12 +6,14 @@ namespace Brevant.Session;
 /// </summary>
 public sealed partial class ControlAssistant : Component
 {
+    /// <summary>The shortest drag that swaps, in the window's pixels.</summary>
+    public const float DragThresholdPixels = 30;
+
     /// <summary>
-    /// The shortest drag, in board units: 30 pixels of the 640-wide screen that the board is laid out for. Counted in
-    /// the window's own pixels it would be most of a cell in a small window, more than a cell in a tiny one, and a
-    /// tremor of the hand in a large one; in units it is the same share of a cell in any window.
+    /// In a small window 30 pixels are most of a cell, or more than a cell in a tiny one. There a drag swaps once it
+    /// is this long in board units, which are fewer pixels, so that a drag across a cell is never taken for a tap.
     /// </summary>
-    public const float DragThreshold = 30;
+    public const float DragThresholdUnits = 30;
 
     /// <summary>How long a tapped chip waits for the tap on its neighbour.</summary>
     private const float waitingLimitTime = 1;
@@ -41,6 +43,9 @@ public sealed partial class ControlAssistant : Component
         && Slot.isFirstJellyComplete;
 
     private Vector3 PointerOnBoard => controlCamera.ScreenToWorld(Input.PointerPosition);
+
+    /// <summary>The shortest drag that swaps, in board units.</summary>
+    private float DragThreshold => Math.Min(DragThresholdUnits, DragThresholdPixels / controlCamera.PixelsPerUnit);
 
     /// <summary>The cell under the pointer, or none.</summary>
     public Slot? GetSlotFromTouch()

@@ -22,31 +22,24 @@ public class InGameUICollectBlock : Component
     /// <param name="grade">Which kind of treasure was found, for the widget that shows several.</param>
     public virtual void UpdateTargetCount(int count, int grade)
     {
-        // A goal that is met keeps its 0 beside the tick.
-        if (count <= 0) ObjCheck.SetActive(true);
         ShowCount(count);
         TextTargetCount.Node.Pulse();
     }
 
-    public virtual void Reset()
-    {
-        ObjCheck.SetActive(false);
-        ShowCount(targetCount);
-    }
+    public virtual void Reset() => ShowCount(targetCount);
+
+    /// <summary>Shows the count again for a new board, on which the friends' widget counts those that this board holds.</summary>
+    public void ShowOwedAgain() => UpdateTargetCount(GameMain.main.countOfEachTargetCount[(int)collectType], 0);
 
     /// <summary>
-    /// Takes back a tick that stood for one board alone: the friends' widget counts those on the board, and a tick
-    /// kept from the last board would say that the goal is met while this one still holds friends.
+    /// Shows how many are still owed and, when none is, a tick beside the 0. The friends' goal counts the friends on
+    /// the board, so its tick comes and goes with each board: it must not stand beside friends still to be rescued.
     /// </summary>
-    public void ShowOwedAgain()
-    {
-        ObjCheck.SetActive(false);
-        UpdateTargetCount(GameMain.main.countOfEachTargetCount[(int)collectType], 0);
-    }
-
     private void ShowCount(int count)
     {
         bool countsTheBoard = collectType == CollectBlockType.RescueFriend && !GameMain.IsTestPlay;
-        TextTargetCount.Text = LevelText.Write(countsTheBoard ? BoardManager.main.remainRescueFriendInBoard : Math.Max(0, count));
+        int shown = Math.Max(0, countsTheBoard ? BoardManager.main.remainRescueFriendInBoard : count);
+        TextTargetCount.Text = LevelText.Write(shown);
+        ObjCheck.SetActive(shown == 0);
     }
 }

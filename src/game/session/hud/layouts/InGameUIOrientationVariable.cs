@@ -25,6 +25,13 @@ public abstract partial class InGameUIOrientationVariable : Component
     /// <summary>The least that the layout needs to see, in units. On a wider screen its pieces have further to slide.</summary>
     public required Vector2 DesignSize;
 
+    /// <summary>
+    /// The place, from the middle of the board, to which flights of goal items are timed: where the goals stand, or a
+    /// place as far away, in a window of the <see cref="DesignSize"/>. A window of another shape may put the goals
+    /// elsewhere, but a seed must play the same in it.
+    /// </summary>
+    public required Vector2 NominalGoalPlace;
+
     private bool isShowUITween;
 
     public enum OrientationType { Portrait, Landscape }
