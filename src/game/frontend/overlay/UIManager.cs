@@ -58,8 +58,7 @@ public sealed partial class UIManager : MonoSingleton<UIManager>
     {
         if (PopupManager.Instance.CurrentPopup is var popup && popup.IsAlive())
         {
-            // The back key does exactly what the window's close button does.
-            if (!popup.DisableBackKey) popup.OnEventClose();
+            if (!popup.DisableBackKey) popup.OnBackKey();
             return;
         }
 

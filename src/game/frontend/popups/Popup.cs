@@ -65,6 +65,9 @@ public partial class Popup : Component
         eventClose?.Invoke();
     }
 
+    /// <summary>What the back key does over this window: by default what its close button does.</summary>
+    public virtual void OnBackKey() => OnEventClose();
+
     /// <summary>Closing always takes the window on top, so the buttons of one below must be out of reach.</summary>
     internal void SetCovered(bool isCovered) => (pointerGate ??= Node.Add(new CanvasGroup())).BlocksRaycasts = !isCovered;
 

@@ -3,10 +3,9 @@ namespace Brevant.Frontend;
 /// <summary>Asks whether to quit the game, and may recommend another one on the way out.</summary>
 public sealed class PopupAppQuit : PopupCombination
 {
-    /// <summary>The close button and the back key take the player back to the game: a second press must not quit what the first only asked about.</summary>
     public override void OnEventClose()
     {
-        Report(Input.WasPressed(Key.Escape) ? "Back Button" : "X button");
+        Report("X button");
         base.OnEventClose();
     }
 
@@ -22,6 +21,15 @@ public sealed class PopupAppQuit : PopupCombination
         base.OnEventOK();
         PromoteOrQuit();
     }
+
+    /// <summary>The back key takes the player back to the game: a second press must not quit what the first only asked about.</summary>
+    public void OnEventAppQuitByBackButton()
+    {
+        Report("Back Button");
+        base.OnEventClose();
+    }
+
+    public override void OnBackKey() => OnEventAppQuitByBackButton();
 
     protected override void Start()
     {
