@@ -21,6 +21,9 @@ public sealed partial class MapToolManager : ICloseGuard
     /// <summary>Whether closing the window during a test play should ask once the editor is back.</summary>
     private bool isClosingAfterPlay;
 
+    /// <summary>The frame in which the window was closed while requests were on their way.</summary>
+    private long? closeAskedWhileLoadingIn;
+
     /// <summary>Whether the level holds edits that a save would store, and that leaving it would lose.</summary>
     public bool HasUnsavedEdits => RecordsOf(editedLevel ?? MapData.main) != storedRecords;
 
@@ -58,16 +61,32 @@ public sealed partial class MapToolManager : ICloseGuard
 
         if (editedLevel is not null)
         {
-            // A window's close may come as more than one event.
+            // However often the window is closed, the play goes back once.
             if (!isClosingAfterPlay) GameMain.Existing?.BackToMapTool();
             isClosingAfterPlay = true;
-        }
-        else
-        {
-            LeaveLevel(Application.Quit);
+            return true;
         }
 
+        if (UIManager.Instance.IsModalLoading)
+        {
+            // Requests are on their way, perhaps those of a save: the question waits for their end. As an answer may
+            // never come, closing again later closes the window; one close comes as two events in one frame.
+            if (closeAskedWhileLoadingIn is { } frame) return frame == Time.Frame;
+
+            closeAskedWhileLoadingIn = Time.Frame;
+            StartRoutine(AskOnceLoaded());
+            return true;
+        }
+
+        LeaveLevel(Application.Quit);
         return true;
+    }
+
+    private IEnumerator<Wait> AskOnceLoaded()
+    {
+        yield return Wait.Until(() => !UIManager.Instance.IsModalLoading);
+        closeAskedWhileLoadingIn = null;
+        LeaveLevel(Application.Quit);
     }
 
     /// <summary>A close that came during a test play is asked about once the editor shows the level again.</summary>

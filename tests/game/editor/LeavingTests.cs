@@ -90,6 +90,33 @@ public sealed class LeavingTests : IDisposable
         Assert.True(Game.Runtime.IsQuitRequested);
     }
 
+    [Fact]
+    public void ClosingWhileASaveIsOnItsWayWaitsForItsEndAndThenCloses()
+    {
+        string edited = designer.Click("Chips", "N6").Paint((4, 4)).Records;
+        designer.Click("Save", "Yes");
+        Assert.True(UIManager.Instance.IsModalLoading);
+        Leave("window");
+        Assert.False(Game.Runtime.IsQuitRequested);
+        designer.WaitForServer();
+        Game.Step();
+        Assert.Equal(("", true, edited), (designer.Popup, Game.Runtime.IsQuitRequested, Designer.Stored(1)));
+    }
+
+    [Fact]
+    public void ClosingTwiceWhileAnAnswerNeverComesClosesTheWindow()
+    {
+        designer.Click("Chips", "N6").Paint((4, 4));
+        designer.Backend.Faults = request => request.Path == "/save_map" ? Fault.Silent : Fault.None;
+        designer.Click("Save", "Yes");
+        Leave("window");
+        Game.Run(1);
+        Assert.False(Game.Runtime.IsQuitRequested);
+
+        Game.CloseWindow();
+        Assert.True(Game.Runtime.IsQuitRequested);
+    }
+
     private HeadlessGame Play()
     {
         designer.Click("Play");
