@@ -79,7 +79,9 @@ internal sealed unsafe partial class GameWindow
             switch (happened.Type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                    isClosed = true;
+                    // What would lose work by closing asks first, and quits later by itself.
+                    runtime.AskToClose();
+                    isClosed = runtime.IsQuitRequested;
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                     SetMinimised(runtime, true);

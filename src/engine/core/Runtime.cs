@@ -88,6 +88,28 @@ public sealed partial class Runtime : IDisposable
         EndFrame();
     }
 
+    /// <summary>The user closed the window. The run ends after this frame unless an <see cref="ICloseGuard"/> holds it.</summary>
+    public void AskToClose()
+    {
+        MakeCurrent();
+        bool isHeld = false;
+        foreach (var guard in Root.GetAllInChildren<ICloseGuard>(includeInactive: true)) isHeld |= Holds(guard);
+        if (!isHeld) IsQuitRequested = true;
+
+        static bool Holds(ICloseGuard guard)
+        {
+            try
+            {
+                return guard.HoldsClose();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+                return false;
+            }
+        }
+    }
+
     /// <summary>Tells every live component that the program went to the background, or came back.</summary>
     public void SetPaused(bool isPaused)
     {

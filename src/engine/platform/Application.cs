@@ -16,6 +16,16 @@ public static class Application
     }
 }
 
+/// <summary>
+/// A component that must be asked before the user's closing of the window ends the run, active or not: one that holds
+/// work which closing would lose.
+/// </summary>
+public interface ICloseGuard
+{
+    /// <summary>True keeps the run going. The guard then quits it itself, or not, as the user decides.</summary>
+    bool HoldsClose();
+}
+
 /// <summary>The picture that the player sees, in pixels.</summary>
 public static class Screen
 {

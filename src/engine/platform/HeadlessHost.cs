@@ -89,6 +89,13 @@ public class HeadlessHost : IDisposable
 
     public void Press(Key key) => Send(InputEvent.KeyDown(key));
 
+    /// <summary>Closes the window with its button, between two frames as a window does, and plays the next frame.</summary>
+    public void CloseWindow()
+    {
+        Runtime.AskToClose();
+        Step();
+    }
+
     public void Type(string text) => Send(InputEvent.Typed(text));
 
     public Vector2 ScreenPointOf(Node node)

@@ -13,5 +13,6 @@ public sealed partial class MapToolManager
     {
         if (editedLevel is not null) MapData.main = editedLevel;
         editedLevel = null;
+        AskAfterPlay();
     }
 }

@@ -46,6 +46,7 @@ public sealed partial class MapToolManager : MonoSingleton<MapToolManager>
         topMenu.Reset();
         mainMenuCollect.Reset();
         ResetCurrentBoardData();
+        MarkStored();
     }
 
     /// <summary>Makes the edited level a blank one that can be played.</summary>

@@ -1,8 +1,8 @@
 namespace Brevant.Editor;
 
 /// <summary>
-/// Says in red what is wrong with the level, beside what makes it so. It is shown only while something is, and never
-/// stands in the way of a save.
+/// Says in red what is wrong with the level, in the tab where that is edited. It is shown only while something is, and
+/// never stands in the way of a save.
 /// </summary>
 public sealed class MapToolWarning : Component
 {

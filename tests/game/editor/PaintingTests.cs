@@ -93,7 +93,7 @@ public sealed class PaintingTests : IDisposable
         Assert.Equal(("R:RAIL2113", "(2,1)"), (designer.CellText(1, 1), designer.Cell(1, 1).TextRailNextPosition.Text));
         Assert.Equal(("DD", "DD"), (designer.Shown(2, 1), designer.Shown(5, 5)));
 
-        designer.Click("Rail").Paint((7, 7)).Click("Next level", "Rail").Paint((7, 6));
+        designer.Click("Rail").Paint((7, 7)).Click("Next level", "No", "Rail").Paint((7, 6));
         Assert.Empty(designer.SubMap.dicRailNextPosition);
     }
 

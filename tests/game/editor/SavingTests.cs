@@ -95,10 +95,11 @@ public sealed class SavingTests
         using var designer = new Designer().Open(2).Click("J").Paint((4, 4));
         var (episodes, edited, requests) = (MapData.MaxEpisode, designer.Records, designer.Backend.Requests);
         designer.Backend.Faults = _ => requests.Count == 60 ? Fault.Failing : Fault.None;
-        designer.Click("New episode", "Yes").WaitForServer();
+        // The levels are read again after a new episode, which would drop the edits; the designer lets them go.
+        designer.Click("New episode", "No", "Yes").WaitForServer();
         Assert.Equal(("Error: Save map data error (Network)", edited), (designer.Popup, designer.Records));
 
-        designer.Click("OK", "New episode", "Yes").WaitForServer();
+        designer.Click("OK", "New episode", "No", "Yes").WaitForServer();
         Assert.Equal((episodes + 1, 2), (MapData.MaxEpisode, designer.Level.gid));
 
         int first = episodes * 45 + 1;

@@ -71,6 +71,41 @@ public sealed class WarningTests : IDisposable
         Assert.Equal(("", false), (Warnings, designer.Cell(6, 2).IsInRing));
     }
 
+    [Fact]
+    public void NeitherAWarningNorTheListOfAWeightedSpoutMovesTheButtonsOfThePalette()
+    {
+        var colours = Controls(designer.Click("Colours"));
+        Play("Crab_weight=0 Fish_weight=0 Starfish_weight=-1 Whale_weight=300");
+        Assert.Equal($"{TwoCreatures}\n{OutOfRange}", Warnings);
+        Assert.Equal(colours.At, Places(colours.Controls));
+
+        var flow = Controls(designer.Click("Flow", "GS"));
+        designer.Paint((4, 4), (5, 4), (6, 4));
+        Assert.Equal(flow.At, Places(flow.Controls));
+        // As the designer sees it, so that the page is not scrolled to it.
+        designer.Game.TypeInto("Weight N1", "-5");
+        designer.Game.Press(Key.Enter);
+        var newest = designer.Editor.generatorSpecialMenu.Rows[^1];
+        Assert.Equal($"Only 2 colours fall often enough.\n{OutOfRange}", newest.Warning.Text.Text);
+        Assert.Equal(3, designer.Editor.generatorSpecialMenu.Rows.Count);
+        Assert.Equal(flow.At, Places(flow.Controls));
+
+        // The lock and the four ways close the drawer; from there on the ring comes and goes.
+        var directions = Controls(designer.Click("Locked", "DD"));
+        designer.Paint((6, 1)).Click("DR").Paint((6, 2)).Click("Locked", "DL").Paint((6, 0)).Click("DU").Paint((5, 1));
+        Assert.StartsWith("Chips can fall round in a ring", Warnings);
+        Assert.Equal(directions.At, Places(directions.Controls));
+    }
+
+    /// <summary>Every button, field and switch of the tab on show, and where it is on the screen.</summary>
+    private (Selectable[] Controls, Vector2[] At) Controls(Designer onShow)
+    {
+        Selectable[] controls = [.. onShow.Game.Find("Tabs").GetAllInChildren<Selectable>()];
+        return (controls, Places(controls));
+    }
+
+    private Vector2[] Places(Selectable[] controls) => [.. controls.Select(control => designer.Game.ScreenPointOf(control.Node))];
+
     private void Play(string steps)
     {
         foreach (string step in steps.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(step => step.Replace('_', ' ')))

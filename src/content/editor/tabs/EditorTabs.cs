@@ -2,7 +2,10 @@ namespace Brevant.Content;
 
 using static EditorArt;
 
-/// <summary>The editor's side menu: seven tabs, each over a page that scrolls, and the palettes on those pages.</summary>
+/// <summary>
+/// The editor's side menu: seven tabs, each over a page that scrolls, and the palettes on those pages. A tab that warns
+/// keeps a band for its warnings under its page, so that nothing on the page moves when a warning comes or goes.
+/// </summary>
 internal static class EditorTabs
 {
     private const float Margin = 12;
@@ -11,15 +14,16 @@ internal static class EditorTabs
     /// <summary>Room inside a page for an item to swell into.</summary>
     private const float Air = 4;
 
-    private static readonly (string Name, string Art, Action<Node> Fill)[] Tabs =
+    /// <summary>Each tab fills its page, and puts its warnings in the band under it.</summary>
+    private static readonly (string Name, string Art, Action<Node, Node> Fill)[] Tabs =
     [
-        ("Cells", "board/tile-2", FillSlotTab),
+        ("Cells", "board/tile-2", (page, _) => FillSlotTab(page)),
         ("Flow", "board/gate-arrow", FillDirectionTab),
-        ("Chips", "chips/crab", FillBlockTab),
-        ("Blocks", "obstacles/stone-2", FillObstacleTab),
-        ("Goals", "icons/trophy", GoalsPage.Fill),
+        ("Chips", "chips/crab", (page, _) => FillBlockTab(page)),
+        ("Blocks", "obstacles/stone-2", (page, _) => FillObstacleTab(page)),
+        ("Goals", "icons/trophy", (page, _) => GoalsPage.Fill(page)),
         ("Colours", "editor/weights", SettingsPages.FillDropTab),
-        ("Mode", "icons/settings", SettingsPages.FillModeTab),
+        ("Mode", "icons/settings", (page, _) => SettingsPages.FillModeTab(page)),
     ];
 
     public static void Fill(Node card)
@@ -28,12 +32,40 @@ internal static class EditorTabs
         float pitch = (card.Rect.Width - 2 * Margin + EditorUi.Gap) / Tabs.Length;
         foreach (var (index, (name, art, fill)) in Tabs.Index())
         {
-            var page = card.ScrollList($"{name} page").Fill(Margin - Air, Margin + TabHeight + 2, Margin - Air, Margin + 4).Hidden();
-            var tab = card.PictureTab(name, new PaletteArt(name, Resources.Sprite(art)), group, () => menu.OnSelectMainMenuTab(page.Node));
+            var view = card.Group($"{name} tab").Fill(Margin - Air, Margin + TabHeight + 2, Margin - Air, Margin + 4).Hidden();
+            var page = view.ScrollList($"{name} page").Fill();
+            var tab = card.PictureTab(name, new PaletteArt(name, Resources.Sprite(art)), group, () => menu.OnSelectMainMenuTab(view));
             tab.Box(Margin + index * pitch, Margin, pitch - EditorUi.Gap, TabHeight);
             menu.firstOnTabMenu ??= tab;
-            fill(page.Content.Stack("Page", padding: Air));
+
+            var warnings = view.Group("Warnings").With(new RowLayout
+            {
+                IsVertical = true,
+                Spacing = EditorUi.Gap,
+                FillsAcross = true,
+                Alignment = Anchor.Bottom,
+            });
+            fill(page.Content.Stack("Page", padding: Air), warnings);
+            KeepRoomFor(warnings, page.Node);
         }
+    }
+
+    /// <summary>
+    /// Docks the band of warnings at the foot of the tab, as tall as all of them together, and ends the page above it
+    /// whether or not any is shown. A tab with no warnings gives its page the whole height.
+    /// </summary>
+    private static void KeepRoomFor(Node warnings, Node page)
+    {
+        var rows = warnings.Children;
+        if (rows.Count == 0)
+        {
+            warnings.Destroy();
+            return;
+        }
+
+        float height = rows.Sum(row => row.Rect.Height) + EditorUi.Gap * (rows.Count - 1);
+        warnings.Strip(Anchor.Bottom, height, margin: Air);
+        page.Fill(0, 0, 0, height + EditorUi.Gap);
     }
 
     private static void FillSlotTab(Node page)
@@ -46,7 +78,7 @@ internal static class EditorTabs
         GroupDrawers.FillRotation(palette.DrawerOf(page, "Rotation", isOpener: true));
     }
 
-    private static void FillDirectionTab(Node page)
+    private static void FillDirectionTab(Node page, Node warnings)
     {
         var palette = page.Add(new MapToolSelectObjectTabDirection());
         palette.Section(page, "Where things enter and leave", "G", "GS", "BDS", "BDE", "GateEnter", "GateExit");
@@ -55,7 +87,7 @@ internal static class EditorTabs
 
         var lockPlace = palette.Section(page, "Which way chips fall", "DD", "DR", "DU", "DL").Group("Lock");
         lockPlace.Checkbox("Locked", changed: palette.OnValueChangedDropLock, width: 120, height: 28).Dock(Anchor.Left, 8);
-        palette.RingWarning = page.WarningRow("Ring warning", lines: 2);
+        palette.RingWarning = warnings.WarningRow("Ring warning", lines: 2);
 
         palette.Section(page, "Rails, pipes and ropes", "Rail", "ImgRail", "ImgTunnel", "ImgYarn", "ImgRibbon", "Eraser");
         palette.DrawerOf(page, "Rail").Note("Click a cell to put it on a rail, then the cell that it leads to.");

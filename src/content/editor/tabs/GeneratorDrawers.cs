@@ -10,15 +10,21 @@ internal static class GeneratorDrawers
     private const float Choice = 33;
     private const int WeightDigits = 3;
 
+    // A weighted spout's row: its number and total over five lines of weights.
+    private const float Head = 44;
+    private const float Pitch = 65;
+    private const float ItemHeight = 34;
+    private const float SpecialRowHeight = Head + 5 * ItemHeight + 6;
+
     private static readonly string[] Choices = [.. ColoredChips, "RA", "N0W", "N0L", "N0R", "N0D", "N0O"];
 
     public static void FillNormal(Node drawer)
     {
         drawer.Note("A spout drops these seven first. Pick a place, then a chip below or a key from 1 to 6.", lines: 2);
-        var empty = drawer.Note("Click a cell to give it a spout.");
+        var (rows, empty) = SpoutList(drawer, "Spouts", height: 260, "Click a cell to give it a spout.");
         var menu = drawer.Add(new MapToolGeneratorMenu
         {
-            ObjGeneratorListContent = drawer.ScrollList("Spouts", Gap).Sized(0, 260).Content,
+            ObjGeneratorListContent = rows,
             PrefabGeneratorList = NormalRow,
             ObjEmptyNote = empty,
         });
@@ -35,12 +41,25 @@ internal static class GeneratorDrawers
     public static void FillSpecial(Node drawer)
     {
         drawer.Note("A weighted spout drops each chip as often as its weight. The weights should come to 100.", lines: 2);
+        var (rows, empty) = SpoutList(drawer, "Weighted spouts", SpecialRowHeight, "Click a cell to give it a weighted spout.");
         drawer.Add(new MapToolGeneratorSpecialMenu
         {
-            ObjEmptyNote = drawer.Note("Click a cell to give it a weighted spout."),
-            ObjGeneratorListContent = drawer.Stack("Weighted spouts"),
+            ObjGeneratorListContent = rows,
             PrefabGeneratorList = SpecialRow,
+            ObjEmptyNote = empty,
         });
+    }
+
+    /// <summary>
+    /// A list of a fixed height that scrolls, so that what lies under it stays where it is as spouts come and go. While it
+    /// is empty it says how to fill it. Returns where the rows go, and the note.
+    /// </summary>
+    private static (Node Rows, Node EmptyNote) SpoutList(Node drawer, string name, float height, string emptyText)
+    {
+        var list = drawer.ScrollList(name, Gap).Sized(0, height);
+        var note = list.Node.Note(emptyText);
+        note.Strip(Anchor.Top, note.Rect.Height);
+        return (list.Content, note);
     }
 
     private static GeneratorDropList NormalRow(MapToolSlot slot)
@@ -60,16 +79,15 @@ internal static class GeneratorDrawers
 
     private static GeneratorSpecialDropList SpecialRow(MapToolSlot slot)
     {
-        const float Pitch = 67, Height = 34, Head = 44;
         var names = MapDataGeneratorSpecialDrop.blockListNames;
         var node = new Node($"Weighted spout at {slot.Node.Name}").With(new Image(Resources.Sprite("editor/plate")))
-            .Sized(0, Head + 5 * Height + 6);
-        node.Label("Total", 15, TextLook.Plain).Aligned(Anchor.Right).Box(280, 8, 70, 28);
+            .Sized(0, SpecialRowHeight);
+        node.Label("Total", 15, TextLook.Plain).Aligned(Anchor.Right).Box(268, 8, 70, 28);
         var row = node.Add(new GeneratorSpecialDropList(slot)
         {
             TextGeneratorIndex = Badge(node.Group("Head").Box(8, 0, 60, Head), "GS"),
-            TextTotalProb = node.Label("", 20, TextLook.Plain).Box(354, 8, 52, 28),
-            Warning = node.Group("Warning").Box(72, 2, 216, Head - 4).Warning(fontSize: 12),
+            TextTotalProb = node.Label("", 20, TextLook.Plain).Box(342, 8, 52, 28),
+            Warning = node.Group("Warning").Box(72, 2, 196, Head - 4).Warning(fontSize: 12),
             Items = [.. names.Select((name, index) => Item(name, column: index % Colors.Length, line: index / Colors.Length))],
         });
         foreach (var (name, input) in names.Zip(row.Items)) input.EndEdit += text => row.OnChangeItemsProb(name, text);
@@ -77,9 +95,9 @@ internal static class GeneratorDrawers
 
         InputField Item(string name, int column, int line)
         {
-            var (x, y) = (6 + column * Pitch, Head + line * Height);
+            var (x, y) = (4 + column * Pitch, Head + line * ItemHeight);
             node.KeyPicture(name).Box(x, y + 2, 26, 26).Node.Explained(All[name].Title);
-            return node.NumberField($"Weight {name}", 41, WeightDigits, height: 29).Box(x + 26, y);
+            return node.NumberField($"Weight {name}", 39, WeightDigits, height: 29).Box(x + 26, y);
         }
     }
 

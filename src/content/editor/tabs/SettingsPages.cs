@@ -14,16 +14,14 @@ internal static class SettingsPages
     /// <summary>By scroll direction from 1. The board's contents move against the way of the digging.</summary>
     private static readonly (string Name, string Arrow)[] DiggingWays = [("Down", "DD"), ("Up", "DU"), ("Left", "DL"), ("Right", "DR")];
 
-    public static void FillDropTab(Node page)
+    public static void FillDropTab(Node page, Node warnings)
     {
         page.Heading("How often each creature falls on this sub-map");
         var items = EditorArt.Colors.Select(color => (EditorArt.All[$"N{color}"], Hue.All[color - 1].Main));
         var menu = page.Add(new MapToolMainMenuDrop());
         AddGraphedWeights(page, menu, [.. items]);
         page.Note("The weights should come to 100%. A creature at 0 does not appear.");
-
-        // Below the weights, so that the buttons stay where they are when a warning comes or goes.
-        (menu.ColorWarning, menu.RangeWarning) = (page.WarningRow("Colour warning"), page.WarningRow("Weight warning"));
+        (menu.ColorWarning, menu.RangeWarning) = (warnings.WarningRow("Colour warning"), warnings.WarningRow("Weight warning"));
     }
 
     public static void FillModeTab(Node page)

@@ -59,6 +59,9 @@ public abstract class GeneratorMenu<TRow> : MapToolPanel where TRow : GeneratorR
         ObjGeneratorListContent.Add(row.Node);
         row.RefreshFromMapData();
         RefreshGenerator();
+
+        // The spout that was painted last is the one to be filled in.
+        ObjGeneratorListContent.GetInParents<ScrollRect>()?.CenterOn(row.Node);
     }
 
     private void RefreshGenerator()

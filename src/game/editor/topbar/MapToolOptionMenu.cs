@@ -32,6 +32,7 @@ public sealed class MapToolOptionMenu : MapToolPanel
     public void OnPressLevelPaste()
     {
         MapData.CopyAndPasteGameData(Level.gid, clipBoardCopyLevel, Manager.topMenu.ChangeLevel);
+        Manager.MarkNotStored();
         Manager.SetMessageLog($"{clipBoardCopyLevel} check");
     }
 

@@ -6,8 +6,9 @@ public sealed partial class MapToolTopMenu
     private int newEpisodeSubLevelIndex;
     private int newEpisodeSubMapIndex;
 
-    public void OnPressButtonNewEpisode() => PopupManager.Instance.OpenCommonPopup(
-        PopupType.PopupCommonYesNo, "Really?", "Makes 45Level. Proces ?", actionEvent: OnPressNewEpisodeYes);
+    /// <summary>The levels are loaded again afterwards, so unsaved edits are asked about first.</summary>
+    public void OnPressButtonNewEpisode() => Manager.LeaveLevel(() => PopupManager.Instance.OpenCommonPopup(
+        PopupType.PopupCommonYesNo, "Really?", "Makes 45Level. Proces ?", actionEvent: OnPressNewEpisodeYes));
 
     private static MapData BlankLevel(int index) => new() { gid = FirstLevelOf(MapData.MaxEpisode) + index, target = GoalTarget.NotAssign };
 

@@ -20,11 +20,17 @@ public sealed partial class MapToolTopMenu
     private bool clearAllMap;
     private int reqSaveMapIndex;
 
+    /// <summary>What to do once the save has been stored and read back. A save that fails does not do it.</summary>
+    private Action? afterSave;
+
     public void OnPressButtonSaveMobile() =>
         PopupManager.Instance.OpenCommonPopup(PopupType.PopupCommonYesNo, "Save", "[Mobile] Save ?", actionEvent: OnPressButtonSave);
 
-    public void OnPressButtonSave()
+    public void OnPressButtonSave() => Save(then: null);
+
+    public void Save(Action? then)
     {
+        afterSave = then;
         UIManager.Instance.ShowLoading();
         if (Level.SubMapCount > 1 && Level.target is not (GoalTarget.Kestrove or GoalTarget.Digging))
         {
@@ -109,5 +115,10 @@ public sealed partial class MapToolTopMenu
         UIManager.Instance.HideLoading();
         ResetLevelList();
         Manager.SetMessageLog("MapData Saved");
+        Manager.MarkStored();
+
+        var then = afterSave;
+        afterSave = null;
+        then?.Invoke();
     }
 }

@@ -41,12 +41,12 @@ public sealed partial class MapToolTopMenu : MapToolPanel
         DropDownEpisode.SetValueWithoutNotify(episodeIndex);
         ResetLevelList();
         DropDownLevel.SetValueWithoutNotify(levelIndex);
-        OnSelectDropDownLevel(DropDownLevel.Value);
+        ChangeLevel(FirstLevelOf(episodeIndex) + DropDownLevel.Value);
     }
 
-    public void OnSelectDropDownEpisode(int index) => Open(index, 0);
+    public void OnSelectDropDownEpisode(int index) => Leave(index, 0);
 
-    public void OnSelectDropDownLevel(int index) => ChangeLevel(FirstLevelOf(DropDownEpisode.Value) + index);
+    public void OnSelectDropDownLevel(int index) => Leave(DropDownEpisode.Value, index);
 
     public void OnPressButtonPrevLevel() => DropDownLevel.Value--;
 
@@ -83,9 +83,15 @@ public sealed partial class MapToolTopMenu : MapToolPanel
         }
     }
 
+    /// <summary>Why the level cannot be saved as it stands; none when it can.</summary>
+    public string? WhyNotSaved =>
+        !HasLevelList ? "The levels have not been loaded, so nothing can be saved yet."
+        : Level.target == GoalTarget.NotAssign ? "Choose a goal mode for the level, then save it."
+        : null;
+
     public void RefreshSaveAndPlayButtonInteractive()
     {
-        ButtonSaveMobile.Interactable = ButtonPlay.Interactable = HasLevelList && Level.target != GoalTarget.NotAssign;
+        ButtonSaveMobile.Interactable = ButtonPlay.Interactable = WhyNotSaved is null;
         ButtonNewEpisode.Interactable = HasLevelList;
     }
 
@@ -127,6 +133,20 @@ public sealed partial class MapToolTopMenu : MapToolPanel
         return false;
 
         static bool HasBackTile(MapBoardData map) => MapBoardData.Cells.Any(cell => map.rockCandyTile[cell.x, cell.y] > 0);
+    }
+
+    /// <summary>Opens another level once the edited one is saved or its edits are dropped.</summary>
+    private void Leave(int episodeIndex, int levelIndex)
+    {
+        // Until then the lists go on showing the level that is edited.
+        if (Level.gid >= 1 && Level.gid <= MapData.MaxEpisode * LevelsPerEpisode)
+        {
+            DropDownEpisode.SetValueWithoutNotify((Level.gid - 1) / LevelsPerEpisode);
+            ResetLevelList();
+            DropDownLevel.SetValueWithoutNotify((Level.gid - 1) % LevelsPerEpisode);
+        }
+
+        Manager.LeaveLevel(() => Open(episodeIndex, levelIndex));
     }
 
     /// <summary>Lists the chosen episode. A level that is stored without a goal is marked.</summary>
