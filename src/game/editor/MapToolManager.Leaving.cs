@@ -50,7 +50,7 @@ public sealed partial class MapToolManager : ICloseGuard
         // A question that was up, such as whether to save, has its answer in this one.
         if (popups.CurrentPopupType == PopupType.PopupCommonYesNo) popups.Close();
         leaveQuestion = popups.OpenCommonPopup(
-            PopupType.PopupCommonYesNo, UnsavedTitle, $"Level {MapData.main.gid} has edits that are not saved. Save them first?",
+            PopupType.PopupCommonYesNo, UnsavedTitle, $"Level {MapData.main.gid} has edits that are not saved. Save them first? No drops them.",
             actionCloseEvent: Stay, actionEvent: SaveAndLeave, actionNegativeEvent: Leave);
     }
 

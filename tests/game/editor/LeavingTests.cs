@@ -4,7 +4,7 @@ namespace Brevant.Tests;
 
 public sealed class LeavingTests : IDisposable
 {
-    private const string Question = "Not saved: Level 1 has edits that are not saved. Save them first?";
+    private const string Question = "Not saved: Level 1 has edits that are not saved. Save them first? No drops them.";
 
     private readonly Designer designer = new();
 
