@@ -30,6 +30,21 @@ public class WinTests
         Assert.All(BoardManager.main.AllChips, chip => Assert.Equal(ChipType.SimpleChip, chip.chipType));
     }
 
+    /// <summary>The move that wins crushes more than a turn may; the end bonus that follows counts afresh.</summary>
+    [Fact]
+    public void TheEndBonusIsATurnOfItsOwn()
+    {
+        using var play = Winnable(moves: 5);
+        int turns = play.Session.turnsStarted;
+        play.Drag((2, 1), Side.Bottom).Until(() => play.Session.turnsStarted > turns);
+        for (int crush = 0; crush <= GameMain.MostCrushesInATurn; crush++) play.Session.CountCrush();
+        Assert.True(play.Session.IsTurnOverlong);
+
+        play.Until(() => play.Session.isBonusTime);
+
+        Assert.False(play.Session.IsTurnOverlong);
+    }
+
     [Theory]
     [InlineData(". . R\nR R B")]
     [InlineData(". . R . .\nR R B . G-:O1")]

@@ -39,7 +39,7 @@ public sealed class SlotGenerator : Component
         var level = MapData.main;
         int onBoard = Session.createdBringDownCount + Session.targetBringDownRemainCount - Session.targetBringDownCount;
         bool isDue = onBoard < level.keepShowBringDownObjectCount && Session.createdBringDownCount < Session.targetBringDownCount
-            && Session.createdBringDownCount - Session.createdBringDownCountBeforeTurn < GameMain.MostBringDownsPerTurn;
+            && !Session.IsTurnOverlong;
         if (!isDue || !Board.bringDownGenerator[Slot.x, Slot.y]) return null;
 
         return level.target switch

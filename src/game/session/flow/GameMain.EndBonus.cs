@@ -37,6 +37,7 @@ public sealed partial class GameMain
     private IEnumerator<Wait> ProcessSweetFestival()
     {
         Time.TargetFrameRate = GlobalSetting.FPS;
+        BeginTurn();
         isBonusTime = true;
         PopupManager.Instance.CloseAllPopup();
         remainMoveCount = MoveCount;
