@@ -205,6 +205,25 @@ public sealed class GravityTests
         Assert.Empty(LinesOnceSettled(bench));
     }
 
+    /// <summary>
+    /// Where spouts feed each other's cells, chips do not always come to rest where they were foreseen to: a red refill of an
+    /// overlong turn that lands beside two reds turns into another colour, while any other chip keeps its own.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AnOverlongTurnsRefillThatComesToRestInALineTakesAnotherColour(bool isLateRefill, bool staysRed)
+    {
+        using var bench = new BoardBench(new LevelBuilder(". . _\nR R _", generators: false).Colors("ROY"));
+        for (int crush = 0; crush <= GameMain.MostCrushesInATurn; crush++) bench.Session.CountCrush();
+        bench.Board.GetNewSimpleChip(2, 0, bench[2, 1].Position, 0)!.isLateRefill = isLateRefill;
+
+        bench.Settle();
+
+        Assert.Equal(staysRed, bench[2, 0].GetChip()!.id == 0);
+        Assert.Equal(isLateRefill, bench[2, 0].GetChip()!.isLateRefill);
+    }
+
     private static List<BoardPosition> LinesOnceSettled(BoardBench bench)
     {
         bench.Settle();

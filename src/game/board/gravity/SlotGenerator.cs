@@ -26,7 +26,7 @@ public sealed class SlotGenerator : Component
         if (Slot.GetChip() is not null || Slot.block is not null || Slot.isPausingGravity || !Session.CanIGravity()) return;
         if (DropGoalObject() is not null) return;
 
-        if (Session.IsTurnOverlong) Board.GetNewSimpleChip(Slot.x, Slot.y, CreationPoint, Board.GetColorMakingNoLine(Slot));
+        if (Session.IsTurnOverlong) Board.GetNewSimpleChip(Slot.x, Slot.y, CreationPoint, Board.GetColorMakingNoLine(Slot))?.isLateRefill = true;
         else if (DropFromLists() is { } chip) chip.Position = CreationPoint;
         else Board.GetNewSimpleChip(Slot.x, Slot.y, CreationPoint);
 
