@@ -20,7 +20,7 @@ public abstract partial class Chip
 
     public float velocity;
 
-    /// <summary>A spout made the chip once its turn was overlong: wherever it comes to rest in that turn, it makes no line.</summary>
+    /// <summary>A spout made the chip in an overlong turn: wherever it comes to rest while a turn is overlong, it makes no line.</summary>
     public bool isLateRefill;
 
     /// <summary>A push away from the cell, from which the chip springs back.</summary>
