@@ -27,7 +27,7 @@ public sealed class LevelPlay : IDisposable
     // The bot's dice are its own: how it makes up its mind does not change what the board deals.
     private readonly RandomStream dice;
 
-    // When the running turn started, and whether it has given input back yet.
+    // When the running turn started, or the wait for the next one, and whether the turn has given the board back yet.
     private double turnStart;
     private bool isTurnRunning = true;
     private double longestTurn;
@@ -143,10 +143,14 @@ public sealed class LevelPlay : IDisposable
     {
         var session = Session;
         if (session.MoveCount < movesLeft && !session.isBonusTime) MovesMade++;
-        // A move, a booster's use and the end bonus each start a turn; the start of the level counts as one too.
-        if (session.MoveCount != movesLeft || session.turnsStarted != turnsSeen)
+        movesLeft = session.MoveCount;
+
+        // A move, a booster's use and the end bonus each start a turn; the level's opening counts as one too. The end bonus
+        // may start before the winning move's turn has given the board back.
+        if (session.turnsStarted != turnsSeen)
         {
-            (turnStart, isTurnRunning, movesLeft, turnsSeen) = (Time.UnscaledElapsed, true, session.MoveCount, session.turnsStarted);
+            if (isTurnRunning) EndTurn();
+            (turnStart, isTurnRunning, turnsSeen) = (Time.UnscaledElapsed, true, session.turnsStarted);
         }
         else if (isTurnRunning && IsPlayersTurn) EndTurn();
 
@@ -169,10 +173,12 @@ public sealed class LevelPlay : IDisposable
         End(Outcome.Lost);
     }
 
+    /// <summary>Ends the running turn; from now on the clock times the wait for the next one.</summary>
     private void EndTurn()
     {
         isTurnRunning = false;
         longestTurn = Math.Max(longestTurn, Time.UnscaledElapsed - turnStart);
+        turnStart = Time.UnscaledElapsed;
     }
 
     private void End(Outcome outcome, string? problem = null)
