@@ -53,6 +53,18 @@ public sealed class DamagedLevelTests
         [{"gid":638,"mid":1,"drop_block_prob":"-25,25,25,25,0,0","road":"-1-1:-1-1","moving":"3336:42","rotation":"","map_param":"","drop":"05=N5:0:N2H:N3B:N5:0:N0L,GS|00=N4H-5:N4B-5:N0W-5,GS|01=N4H-5:N4B-5:N0W-5,GS|03=N4H-5:N3B-5:N0W-5,GS|06=N5H-5:N5B-5:N0W-5,GS|07=N2H-5:N5B-5:N0W-5,GS|18=N2-20:N3-20:N4-20:N5-20:N4V-3","board_data":"R:GS:DR,O3.2:DR,O12:DR:B2:RAIL21,N5V:DR:RAIL20,O4:DR:RAIL30,O13.5:3:DR:B2:RAIL40,R:DR:RAIL50,N5B:DR:RAIL60,0,R:GS:DR,R:DR,R:DR:RAIL22,O3.4:DR:B1,R:DR,N0L:DR:B1,R:DR:B2,R:DR:RAIL70,0,R:G:DR,N0L:DR,N0L:DR:B2:RAIL23,R:DR:B2,N3V:DR,O12:DR,O7:DR:B1,O7:DR:RAIL71,0,R:GS:DR,N2H:DR,N0L:DR:RAIL24,R:DR:B1,R:DR,R:DR,O4:DR,O13.2:2:DR:RAIL72,0,R:G:DR,R:DR:B1,R:DR:B2:RAIL25,O4:DR,O3.3:DR:B1,O13.3:1:DR,O13.5:3:DR:B2,O7:DR:B1:RAIL73,0,R:G:DR,N3V:DR:B2,O12:DR:RAIL35,N0L:DR:B1:RAIL45,N0L:DR:B2:RAIL55,O4:DR:RAIL65,N0L:DR:B2:RAIL75,O4:DR:B2:RAIL74,0,R:GS:DR,O13.4:2:DR,R:DR,O7:DR,R:DR,R:DR:RB21:B2,R:DR:B2,O4:DR,0,R:GS:DR,R:DR,N0L:DR,R:DR:B1,N4V:DR,O7:DR,O7:DR,R:DR,0,0,R:GS:DR,R:DR,R:DR:RB12:B1,R:DR,O13.2:1:DR,N0L:DR,0,0"}]
         """;
 
+    /// <summary>
+    /// A designer's level of three colours with six yellow ink pots under the spouts: every turn runs to the bound, the pots'
+    /// throws refilling them, and the refills past it slide round the pots into other places than foreseen.
+    /// </summary>
+    private const string InkPotsUnderSpouts = """
+        [{"gid":1,"game_mode":1,"move_count":8,"collect_data":"N1:99999","map_mode":"","star_point_1":1000,"star_point_2":3000,"star_point_3":6000,"map_count":1,"res_level":0,"res_star":0,"arrival_time":0,"ab_test":"a"}]
+        """;
+
+    private const string InkPotsUnderSpoutsSubMaps = """
+        [{"gid":1,"mid":1,"drop_block_prob":"25,25,25,0,0,0","road":"-1-1:-1-1","moving":"","rotation":"","map_param":"","drop":"","board_data":"R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,R,O3.3,R,R,O3.3,O3.3,O3.3,O3.3,O3.3,R,R:G,R:G,R:G,R:G,R:G,R:G,R:G,R:G,R:G"}]
+        """;
+
     [Fact]
     public void ALevelWhoseEndBonusKeepsFindingSpecialChipsStillEndsAndCanBeLeft()
     {
@@ -85,6 +97,16 @@ public sealed class DamagedLevelTests
 
         Assert.False(result.IsFault, result.Problem);
         Assert.Equal(Outcome.Lost, result.Outcome);
+    }
+
+    [Fact]
+    public void EveryTurnOfALevelWhoseInkPotsRefillEachOtherGivesTheBoardBackInTime()
+    {
+        var bot = new Bot { Tables = LevelTables.OfText(1, InkPotsUnderSpouts, InkPotsUnderSpoutsSubMaps), UsesBoosters = true };
+        var result = bot.Play(1, seed: 1);
+
+        Assert.False(result.IsFault, result.Problem);
+        Assert.InRange(result.LongestTurn, GameMain.MostTurnSeconds, LevelPlay.LongestTurn);
     }
 
     private static PlayResult PlayWithBoostersAndJitter(int level, string header, string subMaps)

@@ -84,6 +84,10 @@ public sealed class MixerTests
         ["an obstacle on most cells"] = level => Maps(level).Any(map =>
             map.slots.Cast<bool>().Count(present => present) is var cells && cells > 0 &&
             map.blocks.Cast<IBlockType>().Where(kind => kind != IBlockType.None).GroupBy(kind => kind).Any(kind => kind.Count() >= 0.6 * cells)),
+        ["ink pots in a row or block under the spouts of three or four colours"] = level => Maps(level).Any(map =>
+            map.dropBlockProb.Count(weight => weight > 0) is 3 or 4 &&
+            MapBoardData.Cells.Count(cell => map.blocks[cell.x, cell.y] is >= IBlockType.CandyFactory_1 and <= IBlockType.CandyFactory_6
+                && map.dicGeneratorDropBlock.Keys.Concat(map.dicGeneratorSpecialDropBlock.Keys).Any(spout => spout.x == cell.x && spout.y > cell.y)) >= 4),
         ["road gates unset or on one cell"] = level => level.target == GoalTarget.Kestrove && Maps(level).Any(map =>
             map.gateEnterX < 0 || map.gateExitX < 0 || (map.gateEnterX, map.gateEnterY) == (map.gateExitX, map.gateExitY)),
         ["a digging direction that no toggle sets"] = level => level.target == GoalTarget.Digging && level.diggingScrollDirection is < 1 or > 4,

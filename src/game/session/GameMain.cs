@@ -131,7 +131,8 @@ public sealed partial class GameMain : Component
     private void ResetState()
     {
         rolling = gravity = animate = matching = 0;
-        eventCount = shuffleOrder = lastMovementId = score = shuffleOccurredCount = turnCrushes = turnMixes = 0;
+        eventCount = shuffleOrder = lastMovementId = score = shuffleOccurredCount = 0;
+        RestartTurnCounts();
         ResetBoard();
 
         isPlaying = isTurnResultEnd = true;

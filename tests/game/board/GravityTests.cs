@@ -175,8 +175,8 @@ public sealed class GravityTests
     /// <summary>Spouts of special chips crush a few chips a second, and so reach the time long before the count.</summary>
     [Theory]
     [InlineData(GameMain.MostCrushesInATurn + 1, 0)]
-    [InlineData(1, GameMain.MostCascadeSeconds + 1)]
-    public void AfterTheMostCrushesOrTheLongestCascadeOfATurnRefillsMakeNoLineAndNoSquare(int crushes, double seconds)
+    [InlineData(1, GameMain.MostTurnSeconds + 1)]
+    public void AfterTheMostCrushesOrTheLongestTimeOfATurnRefillsMakeNoLineAndNoSquare(int crushes, double seconds)
     {
         var row = string.Join(' ', Enumerable.Repeat('_', MapData.MaxWidth));
         using var bench = new BoardBench(new LevelBuilder(string.Join('\n', Enumerable.Repeat(row, MapData.MaxHeight))).Colors("ROY"));
@@ -205,6 +205,25 @@ public sealed class GravityTests
         Assert.Empty(LinesOnceSettled(bench));
     }
 
+    /// <summary>
+    /// Where spouts feed each other's cells, chips do not always come to rest where they were foreseen to: a red refill of an
+    /// overlong turn that lands beside two reds turns into another colour, while any other chip keeps its own.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AnOverlongTurnsRefillThatComesToRestInALineTakesAnotherColour(bool isLateRefill, bool staysRed)
+    {
+        using var bench = new BoardBench(new LevelBuilder(". . _\nR R _", generators: false).Colors("ROY"));
+        for (int crush = 0; crush <= GameMain.MostCrushesInATurn; crush++) bench.Session.CountCrush();
+        bench.Board.GetNewSimpleChip(2, 0, bench[2, 1].Position, 0)!.isLateRefill = isLateRefill;
+
+        bench.Settle();
+
+        Assert.Equal(staysRed, bench[2, 0].GetChip()!.id == 0);
+        Assert.Equal(isLateRefill, bench[2, 0].GetChip()!.isLateRefill);
+    }
+
     private static List<BoardPosition> LinesOnceSettled(BoardBench bench)
     {
         bench.Settle();
@@ -217,26 +236,40 @@ public sealed class GravityTests
         }).ToList();
     }
 
-    [Fact]
-    public void GeneratorsKeepOnlySoManyGoalObjectsOnTheBoard()
+    /// <summary>Bring-down starts atop three columns of six cells, with no way out.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(12)]
+    public void GeneratorsKeepAsManyGoalObjectsOnTheBoardAsTheLevelAsks(int keptOnShow)
     {
-        using var bench = new BoardBench(new LevelBuilder("_\n_\n_").Colors("P").Goal(GoalTarget.BringDown)
-            .Configure(level => level.keepShowBringDownObjectCount = 2).Edit(map => map.bringDownGenerator[0, 2] = true));
-        bench.Session.targetBringDownCount = bench.Session.targetBringDownRemainCount = 5;
+        var row = string.Join(' ', Enumerable.Repeat('_', 3));
+        using var bench = new BoardBench(new LevelBuilder(string.Join('\n', Enumerable.Repeat(row, 6))).Colors("P").Goal(GoalTarget.BringDown)
+            .Configure(level => level.keepShowBringDownObjectCount = keptOnShow)
+            .Edit(map => Enumerable.Range(0, 3).ToList().ForEach(x => map.bringDownGenerator[x, 5] = true)));
+        bench.Session.targetBringDownCount = bench.Session.targetBringDownRemainCount = 20;
 
-        bench.Settle().Shows("?\nb\nb");
+        bench.Settle();
+
+        Assert.Equal(keptOnShow, bench.Board.AllChips.Count(chip => chip.chipType == ChipType.BringDown));
     }
 
+    /// <summary>All that enters the first column falls straight out of it, and the level keeps any number on show.</summary>
     [Fact]
     public void AWayStraightFromAStartToAnExitStillGivesThePlayerATurn()
     {
-        // All that enters the first column falls straight out of it, and the level keeps any number on show.
-        using var play = Play.Board("_ B- P|\n_ G Y\n_ Y G", level => level.Goal(GoalTarget.BringDown).Collect("N0D", 1000)
+        using var play = Play.Enter("_ B- P|\n_ G Y\n_ Y G", level => level.Goal(GoalTarget.BringDown).Collect("N0D", 1000)
             .Configure(level => level.keepShowBringDownObjectCount = 1000)
             .Edit(map => (map.bringDownGenerator[0, 2], map.bringDownGoal[0, 0]) = (true, true)), refill: true);
 
-        Assert.Equal(GameMain.MostBringDownsPerTurn, play.Session.createdBringDownCount);
-        Assert.Equal(1000 - GameMain.MostBringDownsPerTurn, play.Remaining(CollectBlockType.BringDown));
+        int? madeByTheBound = null;
+        play.Until(() =>
+        {
+            if (play.Session.IsTurnOverlong) madeByTheBound ??= play.Session.createdBringDownCount;
+            return ControlAssistant.IsInputOpen;
+        });
+
+        Assert.InRange(madeByTheBound ?? 0, 11, 999);
+        Assert.Equal(madeByTheBound, play.Session.createdBringDownCount);
     }
 
     [Fact]

@@ -49,6 +49,19 @@ public class BoosterTests
         play.Shows("_ O _ . . . .  G Y O . . . .  O P G . ? ? ?  . . . . ? ? ?");
     }
 
+    /// <summary>
+    /// A minute after a move, the hammer on a full ink pot: a booster's use is a turn of its own, so the pot throws as in any
+    /// turn rather than wait for the next one as at the end of an overlong turn.
+    /// </summary>
+    [Fact]
+    public void ABoosterUsedAMinuteAfterAMoveHasATurnOfItsOwn()
+    {
+        using var play = Play.Board(Reef.Replace("P O Y", "O3.1 O Y"), prepare: _ => Player.UpdateBoosterData(BoosterType.Hammer, 1));
+        play.Drag((6, 1), Side.Bottom).Settle().Wait((float)GameMain.MostTurnSeconds + 1);
+
+        Arm(play, BoosterType.Hammer).Tap(0, 3).Until(() => play.Session.SpewingCandyFactoryCount > 0, timeout: 10);
+    }
+
     [Theory]
     [InlineData(BoosterType.Hammer, "N0D")]
     [InlineData(BoosterType.Hammer, "_")]

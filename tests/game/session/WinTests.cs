@@ -30,6 +30,33 @@ public class WinTests
         Assert.All(BoardManager.main.AllChips, chip => Assert.Equal(ChipType.SimpleChip, chip.chipType));
     }
 
+    /// <summary>The move that wins crushes more than a turn may; the end bonus that follows counts afresh.</summary>
+    [Fact]
+    public void TheEndBonusIsATurnOfItsOwn()
+    {
+        using var play = Winnable(moves: 5);
+        int turns = play.Session.turnsStarted;
+        play.Drag((2, 1), Side.Bottom).Until(() => play.Session.turnsStarted > turns);
+        for (int crush = 0; crush <= GameMain.MostCrushesInATurn; crush++) play.Session.CountCrush();
+        Assert.True(play.Session.IsTurnOverlong);
+
+        play.Until(() => play.Session.isBonusTime);
+
+        Assert.False(play.Session.IsTurnOverlong);
+    }
+
+    /// <summary>With nearly a thousand moves left the bonus would play for minutes: once its turn is overlong, the rest stay unspent.</summary>
+    [Fact]
+    public void AnEndBonusOfTheMostMovesGivesTheResultInTime()
+    {
+        using var play = Play.Board(Board, level => level.Moves(MapData.MaxMoveCount).Collect("N1", 3), refill: true).Drag((2, 1), Side.Bottom);
+
+        play.Until(() => play.Popup == PopupType.PopupGameStart, timeout: (float)GameMain.MostTurnSeconds + 30);
+
+        Assert.Equal(MapData.MaxMoveCount - 1, play.Session.remainMoveCount);
+        Assert.InRange(play.Session.MoveCount, 1, MapData.MaxMoveCount - 100);
+    }
+
     [Theory]
     [InlineData(". . R\nR R B")]
     [InlineData(". . R . .\nR R B . G-:O1")]

@@ -14,6 +14,7 @@ internal static class Report
         moves_left = result.MovesLeft,
         score = result.Score,
         frames = result.Frames,
+        longest_turn = result.LongestTurn,
     });
 
     /// <summary>Prints the faults, the command that replays them and a summary, and gives the exit code.</summary>
@@ -28,7 +29,7 @@ internal static class Report
     public static void PrintTable(List<PlayResult> results)
     {
         var table = new Table().Border(TableBorder.Simple);
-        foreach (string heading in (string[])["level", "plays", "won", "moves left", "score", "stuck", "errors"])
+        foreach (string heading in (string[])["level", "plays", "won", "moves left", "score", "stuck", "errors", "longest turn"])
         {
             table.AddColumn(heading, column => column.RightAligned());
         }
@@ -47,6 +48,7 @@ internal static class Report
             name, $"{plays.Count}", $"{100.0 * wins.Count / plays.Count:0}%",
             $"{wins.Average(win => (int?)win.MovesLeft):0.0}", $"{wins.Average(win => (int?)win.Score):0}",
             $"{plays.Count(play => play.Outcome == Outcome.Stuck)}", $"{plays.Count(play => play.Outcome == Outcome.Error)}",
+            $"{plays.Max(play => play.LongestTurn):0.0} s",
         ];
     }
 }

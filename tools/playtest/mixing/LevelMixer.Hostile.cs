@@ -266,6 +266,53 @@ public static partial class LevelMixer
         if (draft.dice.Value < OddSettingChance) draft.level.dropBringDownProb = [.. draft.dice.Pick(OddBringDownWeights)];
     }
 
+    private const float InkPotCompanyChance = 0.6f;
+
+    /// <summary>What may stand among the ink pots, each at the usual crowding of the sheet.</summary>
+    private static readonly Feature[] InkPotCompany = [PastryBags, Crows, Slime, Drinks];
+
+    /// <summary>
+    /// A full board of three or four colours whose spouts along the top feed a row or a block of ink pots, among bags,
+    /// crows, slime and drinks: every throw can fill the pots again, and the refills must slide round them.
+    /// </summary>
+    private static void InkPotMode(Draft draft, Mix mix)
+    {
+        var dice = draft.dice;
+        var sheet = draft.NewSheet(Shape.Full, DropDirection.Down);
+        sheet.colorCount = dice.Range(3, 5);
+        sheet.FinishShape(mayMixFalls: false);
+        sheet.map.dropBlockProb = [.. Enumerable.Range(0, MapData.MaxBlockColor).Select(color => sheet.Colors.Contains(color) ? 25 : 0)];
+
+        var pots = dice.Value < 0.5f ? PotRow(sheet) : PotBlock(sheet);
+        int? oneColor = dice.Value < 0.5f ? sheet.RandomColorNumber() : null;
+        sheet.Claim(pots);
+        sheet.Block(pots);
+        foreach (var pot in pots) sheet.map.SetBlock(pot.x, pot.y, Block((int)IBlockType.CandyFactory_1 - 1 + (oneColor ?? sheet.RandomColorNumber())));
+
+        foreach (var feature in InkPotCompany)
+        {
+            if (dice.Value < InkPotCompanyChance) feature(sheet);
+        }
+        draft.Require($"N{sheet.RandomColorNumber()}", dice.Value < 0.5f ? 99_999 : dice.Range(30, 200));
+    }
+
+    /// <summary>Four to eight pots along a row under the spouts.</summary>
+    private static List<BoardPosition> PotRow(Sheet sheet)
+    {
+        int y = sheet.dice.Range(MapData.MaxHeight - 4, MapData.MaxHeight - 1);
+        var columns = Enumerable.Range(0, MapData.MaxWidth).ToList();
+        sheet.dice.Shuffle(columns);
+        return [.. columns.Take(sheet.dice.Range(4, MapData.MaxWidth)).Select(x => new BoardPosition(x, y))];
+    }
+
+    /// <summary>A block of pots, two to five wide and two or three deep, right under the spouts.</summary>
+    private static List<BoardPosition> PotBlock(Sheet sheet)
+    {
+        int width = sheet.dice.Range(2, 6), depth = sheet.dice.Range(2, 4);
+        int left = sheet.dice.Range(0, MapData.MaxWidth - width + 1), top = MapData.MaxHeight - 2;
+        return [.. from x in Enumerable.Range(left, width) from y in Enumerable.Range(top - depth + 1, depth) select new BoardPosition(x, y)];
+    }
+
     private sealed partial class Sheet
     {
         private const float KnotChance = 0.4f, OddSpoutShare = 0.3f;

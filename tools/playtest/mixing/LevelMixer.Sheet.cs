@@ -36,6 +36,9 @@ public static partial class LevelMixer
         /// <summary>A share of the cells to place something on, which crowding raises.</summary>
         public float Share(float share) => Math.Min(1, share * crowding);
 
+        /// <summary>How many colours chips take; when not set, four to six.</summary>
+        public int? colorCount;
+
         /// <summary>The colour ids that chips take.</summary>
         public List<int> Colors { get; private set; } = [0, 1, 2, 3];
 
@@ -103,7 +106,7 @@ public static partial class LevelMixer
                 if (!isFed) sources.Add(place);
             }
 
-            int colors = dice.Range(4, MapData.MaxBlockColor + 1);
+            int colors = colorCount ?? dice.Range(4, MapData.MaxBlockColor + 1);
             Colors = [.. Enumerable.Range(0, MapData.MaxBlockColor).OrderBy(_ => dice.Value).Take(colors).Order()];
             map.dropBlockProb = [.. Enumerable.Range(0, MapData.MaxBlockColor).Select(color => Colors.Contains(color) ? 25 : 0)];
             if (draft.mix == Mix.Hostile) SourTheDrops();

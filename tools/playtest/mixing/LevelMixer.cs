@@ -35,7 +35,7 @@ public static partial class LevelMixer
         level.listBoardData.Clear();
         var draft = new Draft(level, dice, mix);
 
-        var modes = mix == Mix.Core ? CoreModes : AllModes;
+        var modes = mix switch { Mix.Core => CoreModes, Mix.All => AllModes, _ => HostileModes };
         dice.Pick(modes)(draft, mix);
         draft.SetGoals();
 
@@ -65,6 +65,8 @@ public static partial class LevelMixer
     [
         ScoreMode, ScoreMode, ScoreMode, JellyMode, BringDownMode, CrackerMode, RoadMode, DiggingMode,
     ];
+
+    private static readonly Mode[] HostileModes = [.. AllModes, InkPotMode, InkPotMode];
 
     /// <summary>A plain goal level: whatever the features place becomes a goal.</summary>
     private static void ScoreMode(Draft draft, Mix mix)

@@ -4,10 +4,10 @@ namespace Brevant.Playtest;
 public sealed class LevelPlay : IDisposable
 {
     /// <summary>
-    /// The seconds of game time after which a play that has started no turn is stuck: well over a turn whose cascades run
-    /// on until refills stop lining up, <see cref="GameMain.MostCascadeSeconds"/> after its first crush.
+    /// The seconds of game time within which a turn gives the player the board back, or the play ends. A turn that takes
+    /// longer, or a board on which no turn starts for as long, is stuck.
     /// </summary>
-    private const float Patience = 120;
+    public const float LongestTurn = 90;
 
     /// <summary>
     /// The moves beyond the level's own after which a play that has no result goes on for ever. A level may start with the
@@ -27,7 +27,10 @@ public sealed class LevelPlay : IDisposable
     // The bot's dice are its own: how it makes up its mind does not change what the board deals.
     private readonly RandomStream dice;
 
-    private double lastProgress;
+    // When the running turn started, or the wait for the next one, and whether the turn has given the board back yet.
+    private double turnStart;
+    private bool isTurnRunning = true;
+    private double longestTurn;
     private double nextClick;
     private int movesLeft;
     private int turnsSeen;
@@ -48,7 +51,7 @@ public sealed class LevelPlay : IDisposable
         Game.FrameTime = bot.FrameTime == Bot.Jitter ? Jittering(seed) : () => bot.FrameTime;
         Game.EnterLevel(level);
         if (bot.UsesBoosters) StockBoosters();
-        (lastProgress, movesLeft, levelsMoves, turnsSeen) = (Time.UnscaledElapsed, Session.MoveCount, Session.MoveCount, Session.turnsStarted);
+        (turnStart, movesLeft, levelsMoves, turnsSeen) = (Time.UnscaledElapsed, Session.MoveCount, Session.MoveCount, Session.turnsStarted);
     }
 
     public HeadlessGame Game { get; }
@@ -140,15 +143,24 @@ public sealed class LevelPlay : IDisposable
     {
         var session = Session;
         if (session.MoveCount < movesLeft && !session.isBonusTime) MovesMade++;
-        // A booster spends no move, yet its turn moves the play on as a swap's does: each turn is bounded on its own.
-        if (session.MoveCount != movesLeft || session.turnsStarted != turnsSeen)
+        movesLeft = session.MoveCount;
+
+        // A move, a booster's use and the end bonus each start a turn; the level's opening counts as one too. The end bonus
+        // may start before the winning move's turn has given the board back.
+        if (session.turnsStarted != turnsSeen)
         {
-            (lastProgress, movesLeft, turnsSeen) = (Time.UnscaledElapsed, session.MoveCount, session.turnsStarted);
+            if (isTurnRunning) EndTurn();
+            (turnStart, isTurnRunning, turnsSeen) = (Time.UnscaledElapsed, true, session.turnsStarted);
         }
+        else if (isTurnRunning && IsPlayersTurn) EndTurn();
 
         if (session.isBonusTime && (session.outOfGame || bot.SkipsEndBonus)) End(Outcome.Won);
         else if (session.waitContinue && session.IsCompletedThrowCollectItem()) Lose();
-        else if (Time.UnscaledElapsed - lastProgress > Patience) End(Outcome.Stuck, $"No turn for {Patience} s. {Invariants.State()}");
+        else if (Time.UnscaledElapsed - turnStart > LongestTurn)
+        {
+            string what = isTurnRunning ? "A turn has not given the board back" : "No turn has started";
+            End(Outcome.Stuck, $"{what} for {LongestTurn} s. {Invariants.State()}");
+        }
         else if (MovesMade > levelsMoves + MostMovesBeyondTheLevels)
         {
             End(Outcome.Stuck, $"There is no result after {MovesMade} moves, of which the level gave {levelsMoves}.");
@@ -161,13 +173,23 @@ public sealed class LevelPlay : IDisposable
         End(Outcome.Lost);
     }
 
+    /// <summary>Ends the running turn; from now on the clock times the wait for the next one.</summary>
+    private void EndTurn()
+    {
+        isTurnRunning = false;
+        longestTurn = Math.Max(longestTurn, Time.UnscaledElapsed - turnStart);
+        turnStart = Time.UnscaledElapsed;
+    }
+
     private void End(Outcome outcome, string? problem = null)
     {
+        if (isTurnRunning) EndTurn();
         var session = Session;
         int left = session.isBonusTime ? session.remainMoveCount : session.MoveCount;
         Result = new PlayResult(level, seed, outcome, left, session.Score, Time.Frame)
         {
             GoalsLeft = session.countOfEachTargetCountPreValue.Sum(),
+            LongestTurn = Math.Round(longestTurn, 2),
             Problem = problem is null ? null : $"After {MovesMade} moves: {problem}",
         };
     }

@@ -9,6 +9,9 @@ public sealed record PlayResult(int Level, ulong Seed, Outcome Outcome, int Move
     /// <summary>The goal items that were still to be collected.</summary>
     public int GoalsLeft { get; init; }
 
+    /// <summary>The seconds of game time of the play's longest turn, from its start until the board was the player's again.</summary>
+    public double LongestTurn { get; init; }
+
     /// <summary>What went wrong, for a play that got stuck or ended in an error.</summary>
     public string? Problem { get; init; }
 

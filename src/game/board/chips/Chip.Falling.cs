@@ -20,6 +20,9 @@ public abstract partial class Chip
 
     public float velocity;
 
+    /// <summary>A spout made the chip in an overlong turn: wherever it comes to rest while a turn is overlong, it makes no line.</summary>
+    public bool isLateRefill;
+
     /// <summary>A push away from the cell, from which the chip springs back.</summary>
     public Vector3 impulse;
 
@@ -128,6 +131,7 @@ public abstract partial class Chip
         if (!move) return;
 
         ComeToRest();
+        if (isLateRefill && session is { IsTurnOverlong: true } && BoardManager.main.RecolorLandingRefill(this)) return;
         SetBoundEffect();
     }
 

@@ -143,7 +143,7 @@ public abstract partial class Chip(ChipType kind, int power = Chip.PlainPower) :
         session = GameMain.Existing;
         movementID = 0;
         canMove = true;
-        destroing = isCombineBomb = isCandyMix = isMuteki = isPlayingClickAnimation = isLockOnCrowMove = false;
+        destroing = isCombineBomb = isCandyMix = isMuteki = isPlayingClickAnimation = isLockOnCrowMove = isLateRefill = false;
         targetAttakMagicCrow = null;
         Node.LocalScale = Vector2.One;
         Utils.EnableAllSpriteRenderer(Node);

@@ -18,6 +18,31 @@ public sealed partial class BoardManager
         return colors[Math.Max(found, 0)];
     }
 
+    /// <summary>
+    /// Where spouts feed the same cells through slides, the chips come to rest in another order than foreseen, and a fifth of
+    /// the refills of an overlong turn would line up after all, each line making room for more. A refill of that turn that
+    /// comes to rest in a line or square of resting chips turns into a colour that makes none, when there is one.
+    /// </summary>
+    /// <returns>Whether the chip was replaced.</returns>
+    public bool RecolorLandingRefill(Chip chip)
+    {
+        if (chip is not { chipType: ChipType.SimpleChip, Slot: { } cell } || !MapBoardData.MakesLine(RestingColorAt, cell.x, cell.y, chip.id))
+        {
+            return false;
+        }
+
+        int[] colors = [.. boardData.ColorsInPlay];
+        Rng.Rules.Shuffle(colors);
+        int found = Array.FindIndex(colors, color => !MapBoardData.MakesLine(RestingColorAt, cell.x, cell.y, color));
+        if (found < 0 || GetNewSimpleChip(cell.x, cell.y, cell.Position, colors[found]) is not { } recolored) return false;
+
+        recolored.isLateRefill = true;
+        chip.Node.Despawn();
+        return true;
+    }
+
+    private int RestingColorAt(int x, int y) => GetSlot(x, y)?.GetChip() is { move: false } resting && resting.IsOnCell ? resting.id : Chip.NoColor;
+
     /// <summary>The colour of the chip that will rest in a cell once the falls through it end; none when unknown.</summary>
     private int SettledColorAt(int x, int y)
     {

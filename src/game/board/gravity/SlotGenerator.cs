@@ -26,7 +26,7 @@ public sealed class SlotGenerator : Component
         if (Slot.GetChip() is not null || Slot.block is not null || Slot.isPausingGravity || !Session.CanIGravity()) return;
         if (DropGoalObject() is not null) return;
 
-        if (Session.IsTurnOverlong) Board.GetNewSimpleChip(Slot.x, Slot.y, CreationPoint, Board.GetColorMakingNoLine(Slot));
+        if (Session.IsTurnOverlong) Board.GetNewSimpleChip(Slot.x, Slot.y, CreationPoint, Board.GetColorMakingNoLine(Slot))?.isLateRefill = true;
         else if (DropFromLists() is { } chip) chip.Position = CreationPoint;
         else Board.GetNewSimpleChip(Slot.x, Slot.y, CreationPoint);
 
@@ -39,7 +39,7 @@ public sealed class SlotGenerator : Component
         var level = MapData.main;
         int onBoard = Session.createdBringDownCount + Session.targetBringDownRemainCount - Session.targetBringDownCount;
         bool isDue = onBoard < level.keepShowBringDownObjectCount && Session.createdBringDownCount < Session.targetBringDownCount
-            && Session.createdBringDownCount - Session.createdBringDownCountBeforeTurn < GameMain.MostBringDownsPerTurn;
+            && !Session.IsTurnOverlong;
         if (!isDue || !Board.bringDownGenerator[Slot.x, Slot.y]) return null;
 
         return level.target switch

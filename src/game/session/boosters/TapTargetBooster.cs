@@ -94,6 +94,7 @@ public abstract class TapTargetBooster(Booster.BoosterType type, ServerItemIndex
     {
         var session = GameMain.main;
         (onSelect, isActing) = (false, true);
+        session.BeginTurn();
         session.HoldPlay(true);
         HideGuide();
         yield return Wait.For(ActOn(cell));

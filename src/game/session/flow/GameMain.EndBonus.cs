@@ -37,6 +37,7 @@ public sealed partial class GameMain
     private IEnumerator<Wait> ProcessSweetFestival()
     {
         Time.TargetFrameRate = GlobalSetting.FPS;
+        BeginTurn();
         isBonusTime = true;
         PopupManager.Instance.CloseAllPopup();
         remainMoveCount = MoveCount;
@@ -70,7 +71,9 @@ public sealed partial class GameMain
             for (int wave = 0; wavesWithoutMoves < MostWavesWithoutMoves; wave++)
             {
                 yield return Wait.For(WaitForStillBoard());
-                if (!CanIWait()) yield break;
+
+                // The bonus is a turn too: once it is overlong, the moves that are left stay unspent and the blasts stop.
+                if (!CanIWait() || IsTurnOverlong) yield break;
 
                 int movesBefore = MoveCount;
                 var specials = Cells().FindAll(HoldsSpecialChip);
@@ -101,7 +104,7 @@ public sealed partial class GameMain
         Utils.Shuffle(cells);
         foreach (var cell in cells)
         {
-            if (MoveCount == 0) yield break;
+            if (MoveCount == 0 || IsTurnOverlong) yield break;
 
             // A last cascade may have taken the chip, or put something worth keeping in its place.
             if (!HoldsPlainChip(cell)) continue;
@@ -120,6 +123,7 @@ public sealed partial class GameMain
         EventCounter();
         foreach (var cell in specials)
         {
+            if (IsTurnOverlong) yield break;
             if (!HoldsSpecialChip(cell)) continue;
 
             cell.GetChip()?.DestroyChip(Chip.NoColor, Side.Null, ignoreBlockCrush: false);

@@ -18,15 +18,6 @@ public sealed partial class GameMain
     /// <summary>The bring-down goal: its total, what is still to be collected, and what the board has been given so far.</summary>
     public int targetBringDownCount, targetBringDownRemainCount, createdBringDownCount;
 
-    /// <summary>
-    /// However many the level keeps on show, no more than this enter in one turn: on a way that runs straight from a start to
-    /// an exit they would otherwise pass through for as long as the goal asks, with no move in between.
-    /// </summary>
-    public const int MostBringDownsPerTurn = 10;
-
-    /// <summary>The bring-down objects or crackers made before the running turn began.</summary>
-    public int createdBringDownCountBeforeTurn;
-
     /// <summary>The row that the milk must reach, and the row that it has reached.</summary>
     public int targetOreoMilkHeight, curOreoMilkHeight = -1;
 

@@ -11,24 +11,16 @@ public sealed partial class GameMain
     private const float PauseAfterJam = 0.2f;
     private const float ChameleonStepTime = 0.8f;
 
-    /// <summary>On a board of few colours, throws can refill the factories for ever. What is over this waits for the next turn.</summary>
-    private const int VolleysPerFactory = 3;
-
-    /// <summary>
-    /// The factories throw one after another, a second or so each, so a board covered in them would hold a turn for minutes:
-    /// however many there are, a turn has no more throws than three factories may make.
-    /// </summary>
-    private const int MostVolleysPerTurn = 3 * VolleysPerFactory;
-
     /// <summary>The magical crows that are eating in the running step.</summary>
     public int magicalCrowHitCount;
 
-    /// <summary>The throws that the factories may still make in this turn.</summary>
-    internal int volleysLeft;
-
     private int playHolds;
 
-    internal bool MayFactoriesThrow => canBombCandyFactory && volleysLeft > 0 && !IsGameSuccess(isPreValueCheck: true);
+    /// <summary>
+    /// On a board of few colours the throws can fill the factories again for ever: once the turn is overlong, a full factory
+    /// waits for the next turn.
+    /// </summary>
+    internal bool MayFactoriesThrow => canBombCandyFactory && !IsTurnOverlong && !IsGameSuccess(isPreValueCheck: true);
 
     /// <summary>What follows once a turn's matches have settled, before the board takes its own turn.</summary>
     public IEnumerator<Wait> DoMatchEndProcess()
@@ -68,7 +60,6 @@ public sealed partial class GameMain
     private IEnumerator<Wait> DoBombCandyFactory()
     {
         (canBombCandyFactory, completeBombCandyFactory) = (true, false);
-        volleysLeft = Math.Min(VolleysPerFactory * Board.listCandyFactory.Count, MostVolleysPerTurn);
         try
         {
             yield return Wait.For(Utils.WaitFor(AreFactoriesDone, SettleTime));

@@ -29,7 +29,7 @@ public sealed partial class GameMain
         if (delayTime > 0) yield return Wait.Seconds(delayTime);
 
         isTurnResultEnd = false;
-        if (!isGameResult && !SpendPauseTurn())
+        if (!isGameResult && !IsTurnOverlong && !SpendPauseTurn())
         {
             yield return Wait.For(waitDynamicBoardCommon(firstMove));
             yield return Wait.For(RunActors(SpreadingActors, firstMove));
@@ -42,7 +42,7 @@ public sealed partial class GameMain
     public IEnumerator<Wait> waitDynamicBoardCommon(bool moveBoardForce)
     {
         while (!completeBombCandyFactory) yield return Wait.Frame;
-        if (isConnectedKestrove || isGameResult) yield break;
+        if (isConnectedKestrove || isGameResult || IsTurnOverlong) yield break;
 
         yield return Wait.For(RunActors(MovingActors, moveBoardForce));
         SetBestMovesNull();

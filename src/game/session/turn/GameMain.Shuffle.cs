@@ -44,6 +44,7 @@ public sealed partial class GameMain
         if (!IsReadyToShuffle() || !TryRearrange()) yield break;
 
         isPlaying = false;
+        BeginTurn();
         onShuffled?.Invoke();
         yield return Wait.Frame;
         yield return Wait.For(FlyLooseChips(BoosterGatherTime, Swirl));

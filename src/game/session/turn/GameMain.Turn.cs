@@ -29,13 +29,13 @@ public sealed partial class GameMain
     public const int MostMixesInATurn = 50;
 
     /// <summary>
-    /// Seconds from a turn's first crush, over twice as long as the cascades of a turn of the built-in levels ever last.
-    /// Past them too, refills make no new line: spouts of special chips keep cascades going through blasts alone, which
-    /// are slow to play, a few chips a second, and would take minutes to reach the most crushes.
+    /// Seconds from a turn's start, over twice as long as the turns of the built-in levels ever last. Past them too, refills
+    /// make no new line: spouts of special chips keep cascades going through blasts alone, which are slow to play, a few
+    /// chips a second, and would take minutes to reach the most crushes.
     /// </summary>
-    public const double MostCascadeSeconds = 60;
+    public const double MostTurnSeconds = 60;
 
-    /// <summary>How many turns have started, the player's and the boosters'.</summary>
+    /// <summary>How many turns have started: moves, boosters' uses and end bonuses.</summary>
     public int turnsStarted;
 
     /// <summary>The chips crushed since the turn started.</summary>
@@ -44,24 +44,42 @@ public sealed partial class GameMain
     /// <summary>The mixes started since the turn started.</summary>
     public int turnMixes;
 
-    // When the turn's first chip was crushed: its cascades run from then on.
-    private double cascadeStart;
+    private double turnStartTime;
 
-    /// <summary>Whether the turn has crushed so many chips, started so many mixes or gone on so long that refills must stop lining up.</summary>
+    /// <summary>
+    /// Whether the turn has crushed so many chips, started so many mixes or gone on so long that it must come to an end: from
+    /// then on nothing in it starts anything new, refills make no line, and what acts between turns waits for the next one.
+    /// </summary>
     public bool IsTurnOverlong =>
-        turnCrushes > MostCrushesInATurn || turnMixes > MostMixesInATurn
-        || (turnCrushes > 0 && Time.Elapsed - cascadeStart > MostCascadeSeconds);
+        turnCrushes > MostCrushesInATurn || turnMixes > MostMixesInATurn || Time.Elapsed - turnStartTime > MostTurnSeconds;
 
     /// <summary>Counts a chip crushed in the turn.</summary>
-    public void CountCrush()
-    {
-        if (turnCrushes++ == 0) cascadeStart = Time.Elapsed;
-    }
+    public void CountCrush() => turnCrushes++;
 
-    public void TurnStart()
+    /// <summary>Starts the counts and the clock of a turn: a move, a booster's use or the end bonus.</summary>
+    public void BeginTurn()
     {
         turnsStarted++;
+        RestartTurnCounts();
+    }
+
+    // A level's opening is counted as a turn is.
+    private void RestartTurnCounts()
+    {
         turnCrushes = turnMixes = 0;
+        turnStartTime = Time.Elapsed;
+    }
+
+    /// <summary>A move starts.</summary>
+    public void TurnStart()
+    {
+        BeginTurn();
+        PrepareForTurn();
+    }
+
+    // The frame rate and combo of a turn, also once a booster's turn is over, until the next turn settles.
+    private void PrepareForTurn()
+    {
         Time.TargetFrameRate = GlobalSetting.FPS;
         StartCombo();
         foreach (var section in Board.boardData.listMovingSlot) section.TurnStartGamePlay();
@@ -74,7 +92,6 @@ public sealed partial class GameMain
     {
         SetBestMovesNull();
         isTurnResultEnd = false;
-        createdBringDownCountBeforeTurn = createdBringDownCount;
         MoveCount--;
         AppEventManager.m_TempBox.UsedMoveCount++;
         StartRoutine(waitPlayResult());
@@ -84,7 +101,6 @@ public sealed partial class GameMain
     public void TurnEndAfterUsingBooster()
     {
         SetBestMovesNull();
-        createdBringDownCountBeforeTurn = createdBringDownCount;
         Board.RemoveTutorialOutlineEffect();
         StartRoutine(waitPlayResultAfterUsingBooster(firstMove: false));
     }
@@ -117,7 +133,7 @@ public sealed partial class GameMain
         }
         SettleTurn();
         EventCounter();
-        TurnStart();
+        PrepareForTurn();
     }
 
     private bool IsOutcomeOpen() => !IsDecided && !isConnectedKestrove;

@@ -35,6 +35,7 @@ internal static class ObstaclePlay
         {
             for (int turn = 0; turn < turns; turn++)
             {
+                play.Session.BeginTurn();
                 play.Session.TurnEnd();
                 play.Settle();
                 Assert.True(play.Session is { isPlaying: true, isLockDrop: false, SpewingCandyFactoryCount: 0 });

@@ -92,6 +92,7 @@ public sealed class ThrowerTests
     {
         using var play = Still(InkPot);
         var factory = (CandyFactory)play.BlockAt(0, 0)!;
+        play.Session.BeginTurn();
         play.Hit(0, 0, times: 3).Session.TurnEnd();
 
         play.Until(() =>
@@ -105,32 +106,36 @@ public sealed class ThrowerTests
         Assert.True(factory.completeBombCandyFactory);
     }
 
+    /// <summary>
+    /// Eighteen factories and a row of chips to aim at, all hit again by every throw: each throws whenever it is full, one
+    /// after another, for as long as the turn lasts. Once the turn is overlong, a full one waits for the next turn.
+    /// </summary>
     [Fact]
-    public void ABoardCoveredInFactoriesThatRefillEachOtherGivesTheTurnBackAsSoonAsThreeWould()
+    public void FactoriesThatRefillEachOtherThrowUntilTheTurnIsOverlongAndThenWait()
     {
-        // Eighteen factories and a row of chips to aim at, all hit again by every throw.
         using var play = Still("""
             O3.1 O3.2 O3.3 O3.4 O3.5 O3.6 O3.1 O3.2 O3.3
             O3.4 O3.5 O3.6 O3.1 O3.2 O3.3 O3.4 O3.5 O3.6
             G Y B G Y B G Y B
             """);
         var factories = BoardManager.main.AllSlots.Select(cell => cell.block).OfType<CandyFactory>().ToList();
-        foreach (var factory in factories) factory.CrushedByNearSlot();
-        foreach (var factory in factories) factory.CrushedByNearSlot();
-        foreach (var factory in factories) factory.CrushedByNearSlot();
+        play.Session.BeginTurn();
+        for (int hit = 0; hit < CandyFactory.CreateCount; hit++) factories.ForEach(factory => factory.CrushedByNearSlot());
         play.Session.TurnEnd();
 
-        var (volleys, wasThrowing) = (0, false);
+        var (volleys, overlongVolleys, wasThrowing) = (0, 0, false);
         play.Until(() =>
         {
             bool isThrowing = play.Session.SpewingCandyFactoryCount > 0;
-            if (isThrowing && !wasThrowing) volleys++;
+            if (isThrowing && !wasThrowing) (volleys, overlongVolleys) = (volleys + 1, overlongVolleys + (play.Session.IsTurnOverlong ? 1 : 0));
             wasThrowing = isThrowing;
-            foreach (var factory in factories) factory.CrushedByNearSlot();
+            factories.ForEach(factory => factory.CrushedByNearSlot());
             return ControlAssistant.IsInputOpen;
         });
 
-        Assert.Equal(9, volleys);
+        Assert.True(volleys > factories.Count, $"{volleys} volleys");
+        Assert.Equal(0, overlongVolleys);
+        Assert.Contains(factories, factory => !factory.completeBombCandyFactory);
     }
 
     [Theory]

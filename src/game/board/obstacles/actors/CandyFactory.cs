@@ -93,7 +93,6 @@ public sealed class CandyFactory : ActorBlock
     {
         var session = Session;
         animator?.SetTrigger(ThrowTrigger);
-        session.volleysLeft--;
         session.SpewingCandyFactoryCount++;
         try
         {
