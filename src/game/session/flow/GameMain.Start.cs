@@ -184,6 +184,9 @@ public sealed partial class GameMain
     {
         isFirstBoardSetting = true;
         isTurnResultEnd = false;
+
+        // The opening is timed as a turn is, from when its board starts to move rather than from the start message.
+        RestartTurnCounts();
         if (isRoad) StartRoutine(PauseBeforeRoad());
         yield return Wait.Frame;
         yield return Wait.For(waitDynamicBoard(firstMove: true, isRoad ? RoadFirstPassDelay : 0));
