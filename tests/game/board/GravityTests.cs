@@ -224,6 +224,33 @@ public sealed class GravityTests
         Assert.Equal(isLateRefill, bench[2, 0].GetChip()!.isLateRefill);
     }
 
+    /// <summary>
+    /// A red refill of an overlong turn lands on two reds between two yellows and two oranges, where every colour makes a
+    /// line: the red refill below it takes another colour, so that the column does not line up again after every refill.
+    /// </summary>
+    [Fact]
+    public void WhereNoColourFitsALandingRefillAnotherRefillOfItsLineTakesOne()
+    {
+        using var bench = new BoardBench(new LevelBuilder("""
+            . . _ . .
+            Y Y _ O O
+            . . _ . .
+            . . R . .
+            """, generators: false).Colors("ROY"));
+        for (int crush = 0; crush <= GameMain.MostCrushesInATurn; crush++) bench.Session.CountCrush();
+        bench.Board.GetNewSimpleChip(2, 1, bench[2, 1].Position, 0)!.isLateRefill = true;
+        bench.Settle();
+
+        bench.Board.GetNewSimpleChip(2, 2, bench[2, 3].Position, 0)!.isLateRefill = true;
+        bench.Settle();
+
+        int?[] column = [.. Enumerable.Range(0, 3).Select(y => bench[2, y].GetChip()?.id)];
+        Assert.Equal(0, column[0]);
+        Assert.NotNull(column[1]);
+        Assert.NotEqual(0, column[1]);
+        Assert.Equal(0, column[2]);
+    }
+
     private static List<BoardPosition> LinesOnceSettled(BoardBench bench)
     {
         bench.Settle();

@@ -21,16 +21,23 @@ public sealed partial class BoardManager
     /// <summary>
     /// Where spouts feed the same cells through slides, the chips come to rest in another order than foreseen, and a fifth of
     /// the refills of an overlong turn would line up after all, each line making room for more. A refill of that turn that
-    /// comes to rest in a line or square of resting chips turns into a colour that makes none, when there is one.
+    /// comes to rest in a line or square of resting chips turns into a colour that makes none. Where the chips around it rule
+    /// out every colour, another refill of that turn in the line does, so that the same line cannot form again and again.
     /// </summary>
-    /// <returns>Whether the chip was replaced.</returns>
+    /// <returns>Whether a chip was replaced.</returns>
     public bool RecolorLandingRefill(Chip chip)
     {
-        if (chip is not { chipType: ChipType.SimpleChip, Slot: { } cell } || !MapBoardData.MakesLine(RestingColorAt, cell.x, cell.y, chip.id))
-        {
-            return false;
-        }
+        if (chip is not { chipType: ChipType.SimpleChip, Slot: { } cell }) return false;
 
+        var partners = MapBoardData.LinePartners(RestingColorAt, cell.x, cell.y, chip.id).ToList();
+        return partners.Count > 0 && (Recolor(chip) || partners.Exists(partner =>
+            GetSlot(partner.X, partner.Y)?.GetChip() is { isLateRefill: true, chipType: ChipType.SimpleChip } other && Recolor(other)));
+    }
+
+    /// <summary>Replaces a resting refill with one of a colour that makes no line or square where it lies, when there is one.</summary>
+    private bool Recolor(Chip chip)
+    {
+        var cell = chip.Slot!;
         int[] colors = [.. boardData.ColorsInPlay];
         Rng.Rules.Shuffle(colors);
         int found = Array.FindIndex(colors, color => !MapBoardData.MakesLine(RestingColorAt, cell.x, cell.y, color));

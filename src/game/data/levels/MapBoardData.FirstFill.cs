@@ -68,14 +68,14 @@ public sealed partial class MapBoardData
 
     /// <summary>Whether a colour at a position would complete a line of three or a square with the colours around it.</summary>
     /// <param name="colorAt">The colour at a position, in the numbering of <paramref name="color"/>; anything else where there is none.</param>
-    public static bool MakesLine(Func<int, int, int> colorAt, int x, int y, int color)
-    {
-        foreach (var pattern in MatchPatterns)
-        {
-            if (Array.TrueForAll(pattern, offset => colorAt(x + offset.X, y + offset.Y) == color)) return true;
-        }
-        return false;
-    }
+    public static bool MakesLine(Func<int, int, int> colorAt, int x, int y, int color) => LinePartners(colorAt, x, y, color).Any();
+
+    /// <summary>The positions around a position with which a colour there would complete a line of three or a square.</summary>
+    /// <param name="colorAt">The colour at a position, in the numbering of <paramref name="color"/>; anything else where there is none.</param>
+    public static IEnumerable<(int X, int Y)> LinePartners(Func<int, int, int> colorAt, int x, int y, int color) => MatchPatterns
+        .Where(pattern => Array.TrueForAll(pattern, offset => colorAt(x + offset.X, y + offset.Y) == color))
+        .SelectMany(pattern => pattern.Select(offset => (x + offset.X, y + offset.Y)))
+        .Distinct();
 
     private bool MakesMatch(int x, int y) => MakesLine(GetChip, x, y, chips[x, y]);
 
